@@ -1,0 +1,80 @@
+namespace Tinglan.Engine.Graphics;
+
+/// <summary>
+/// A picture in memory, with counted shares. Whoever makes it holds the first; <see cref="Retain"/> takes another
+/// and <see cref="Dispose"/> gives one back. The pixels are freed with the last.
+/// </summary>
+public sealed class Texture(SKImage image) : IDisposable
+{
+    const long MostPixels = 40_000_000;
+    const int LongestSide = 16_384;
+
+    int shares = 1;
+
+    public int Width { get; } = image.Width;
+    public int Height { get; } = image.Height;
+    public bool IsFreed => shares <= 0;
+
+    public SKImage Image => IsFreed ? throw new ObjectDisposedException(nameof(Texture)) : image;
+
+    /// <summary>Decodes a picture file, or returns null when it is none or absurdly large. Safe on any thread.</summary>
+    /// <param name="compressTo">Scales it down to at most that width and stores it in 16 bits where it is opaque.</param>
+    public static Texture? Decode(byte[] file, int? compressTo = null)
+    {
+        using var data = SKData.CreateCopy(file);
+        using var codec = SKCodec.Create(data);
+        if (codec?.Info is not { Width: > 0 and <= LongestSide, Height: > 0 and <= LongestSide } info)
+            return null;
+        if ((long)info.Width * info.Height > MostPixels)
+            return null;
+        var alpha = info.IsOpaque ? SKAlphaType.Opaque : SKAlphaType.Premul;
+        using var bitmap = new SKBitmap(new SKImageInfo(info.Width, info.Height, SKColorType.Rgba8888, alpha));
+        if (codec.GetPixels(bitmap.Info, bitmap.GetPixels()) != SKCodecResult.Success)
+            return null;
+        bitmap.SetImmutable();
+        var decoded = SKImage.FromBitmap(bitmap);
+        if (compressTo is not { } width)
+            return new Texture(decoded);
+        using (decoded)
+            return new Texture(Compress(decoded, width));
+    }
+
+    /// <summary>Makes a picture by drawing it.</summary>
+    public static Texture Draw(int width, int height, Action<SKCanvas> draw)
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Rgba8888));
+        draw(surface.Canvas);
+        return new Texture(surface.Snapshot());
+    }
+
+    public Texture Retain()
+    {
+        ObjectDisposedException.ThrowIf(IsFreed, this);
+        shares++;
+        return this;
+    }
+
+    public void Dispose()
+    {
+        if (--shares == 0)
+            image.Dispose();
+    }
+
+    static SKImage Compress(SKImage source, int mostWidth)
+    {
+        var width = Math.Min(source.Width, mostWidth);
+        var height = Math.Max(1, (int)Math.Round((double)source.Height * width / source.Width));
+        var colors = source.AlphaType == SKAlphaType.Opaque ? SKColorType.Rgb565 : SKColorType.Rgba8888;
+        using var surface = SKSurface.Create(new SKImageInfo(width, height, colors, source.AlphaType));
+        // Dithering hides the bands that 16 bits would leave in a sky.
+        using var paint = new SKPaint { IsDither = true };
+        var mipmaps = width * 2 < source.Width ? SKMipmapMode.Linear : SKMipmapMode.None;
+        surface.Canvas.DrawImage(
+            source,
+            SKRect.Create(width, height),
+            new SKSamplingOptions(SKFilterMode.Linear, mipmaps),
+            paint
+        );
+        return surface.Snapshot();
+    }
+}

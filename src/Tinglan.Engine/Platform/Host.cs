@@ -1,0 +1,26 @@
+namespace Tinglan.Engine.Platform;
+
+public enum RuntimePlatform
+{
+    Android,
+    IPhone,
+    MacPlayer,
+    MacEditor,
+    WindowsEditor,
+    Other,
+}
+
+/// <summary>Everything the app gets from the device it runs on.</summary>
+public sealed record Host
+{
+    public required RuntimePlatform Platform { get; init; }
+
+    /// <summary>Where the app keeps what must survive a restart.</summary>
+    public required string DataFolder { get; init; }
+
+    public required TimeProvider Time { get; init; }
+    public required HttpClient Http { get; init; }
+    public required IPreferences Preferences { get; init; }
+    public required ISecrets Secrets { get; init; }
+    public required IClipboard Clipboard { get; init; }
+}

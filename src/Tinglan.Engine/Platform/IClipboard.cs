@@ -1,0 +1,6 @@
+namespace Tinglan.Engine.Platform;
+
+public interface IClipboard
+{
+    string Text { get; set; }
+}

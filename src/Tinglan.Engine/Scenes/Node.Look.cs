@@ -1,0 +1,124 @@
+namespace Tinglan.Engine.Scenes;
+
+// Every node is a box that can be filled and outlined, and a group that fades or locks all below it.
+public partial class Node
+{
+    long paintedIn = -1;
+
+    /// <summary>Multiplies the alpha of everything below. It has no say in what takes input.</summary>
+    public float Alpha
+    {
+        get;
+        set => SetLook(ref field, value);
+    } = 1;
+
+    /// <summary>When false, the pointer passes through the node and everything below it.</summary>
+    public bool TakesInput { get; set; } = true;
+
+    /// <summary>The node itself catches the pointer, keeping it from what lies behind.</summary>
+    public bool BlocksPointer { get; set; }
+
+    /// <summary>Scales the drawing about its centre; layout and input are not affected.</summary>
+    public float Scale
+    {
+        get;
+        set => SetLook(ref field, value);
+    } = 1;
+
+    public Brush Fill
+    {
+        get;
+        set => SetLook(ref field, value);
+    }
+
+    public SKColor Outline
+    {
+        get;
+        set => SetLook(ref field, value);
+    }
+
+    /// <summary>The corner radius; anything over half the shorter side gives a pill or a circle.</summary>
+    public float Radius
+    {
+        get;
+        set => SetLook(ref field, value);
+    }
+
+    /// <summary>Cuts the children off at the node's edge.</summary>
+    public bool Clips { get; set; }
+
+    /// <summary>Whether the last drawn frame showed the node.</summary>
+    public bool IsOnScreen => InScene && paintedIn >= 0 && paintedIn == Stage.Current.Screen.PaintCount;
+
+    /// <summary>Dims a control for its state without touching <see cref="Alpha"/>, which belongs to the app.</summary>
+    protected virtual float Emphasis => 1;
+
+    /// <summary>Asks for a new frame, unless the node is somewhere that nobody can see.</summary>
+    public void Redraw()
+    {
+        if (IsOnScreen || Parent is { IsOnScreen: true })
+            Stage.Current.Screen.Invalidate();
+    }
+
+    /// <summary>Draws the node's own content, over its fill and under its children.</summary>
+    protected virtual void Draw(Painter painter) { }
+
+    protected bool SetLook<T>(ref T field, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(field, value))
+            return false;
+        field = value;
+        Redraw();
+        return true;
+    }
+
+    /// <param name="visible">The part of the parent that can be seen, in the parent's coordinates.</param>
+    internal void Paint(Painter painter, SKRect visible, float inheritedAlpha)
+    {
+        var corner = Corner;
+        visible.Offset(-corner.X, -corner.Y);
+        if (!Active || Alpha <= 0 || Scale <= 0 || !visible.IntersectsWith(SKRect.Inflate(LocalRect, 1, 1)))
+            return;
+        paintedIn = painter.Frame;
+        var alpha = painter.Alpha = inheritedAlpha * Math.Min(Alpha, 1) * Emphasis;
+        var canvas = painter.Canvas;
+        var saved = canvas.Save();
+        canvas.Translate(corner.X, corner.Y);
+        if (Scale != 1)
+            canvas.Scale(Scale, Scale, Frame.Width / 2, Frame.Height / 2);
+
+        var first = children.FindLastIndex(child => child.HidesAllOf(this));
+        if (first < 0 || alpha < 1)
+            painter.Fill(LocalRect, Radius, Fill);
+        painter.Stroke(LocalRect, Radius, Outline);
+        if (Clips)
+        {
+            painter.Clip(LocalRect, Radius);
+            visible.Intersect(LocalRect);
+        }
+        Draw(painter);
+        for (var i = alpha < 1 ? 0 : Math.Max(first, 0); i < children.Count; i++)
+            children[i].Paint(painter, visible, alpha);
+        canvas.RestoreToCount(saved);
+    }
+
+    /// <summary>The front-most node that catches the pointer at a point of the parent.</summary>
+    internal virtual Node? HitTest(Vector2 point)
+    {
+        if (!Active || !TakesInput)
+            return null;
+        point -= Corner;
+        var inside = LocalRect.Contains(point.X, point.Y);
+        if (Clips && !inside)
+            return null;
+        for (var i = children.Count - 1; i >= 0; i--)
+            if (children[i].HitTest(point) is { } hit)
+                return hit;
+        return inside && BlocksPointer ? this : null;
+    }
+
+    bool HidesAllOf(Node parent) =>
+        Fill.IsOpaque
+        && Frame == parent.LocalRect
+        && this is { Active: true, Alpha: >= 1, Emphasis: 1, Scale: 1, Radius: 0, AnchoredX: 0, AnchoredY: 0 };
+}
