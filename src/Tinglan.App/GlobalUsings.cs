@@ -1,0 +1,14 @@
+global using System.Numerics;
+global using System.Text.Json;
+global using Quorlan_Tools;
+global using SkiaSharp;
+global using static Tinglan.App.Api;
+global using static Tinglan.App.Shell;
+global using static Tinglan.App.Widgets;
+global using Tinglan.Engine;
+global using Tinglan.Engine.Graphics;
+global using Tinglan.Engine.Platform;
+global using Tinglan.Engine.Scenes;
+global using Tinglan.Engine.Timing;
+global using Tinglan.Engine.Ui;
+global using PageStatu = Tinglan.App.UIManager.PageStatu;

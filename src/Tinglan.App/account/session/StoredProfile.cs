@@ -1,0 +1,56 @@
+namespace Tinglan.App;
+
+/// <summary>The copy of the profile that lets the app start signed in without asking the server.</summary>
+static class StoredProfile
+{
+    // Sealed like the tokens; the rest is in the plain key-value store.
+    const string USER_IDENTITY_CARD = "USER_IDENTITY_CARD";
+
+    static readonly Field<string?>[] Texts =
+    [
+        new("USER_USER_NAME", user => user.username, (user, value) => user.username = value),
+        new("USER_NICK_NAME", user => user.nickname, (user, value) => user.nickname = value),
+        new("USER_PHONE", user => user.phone, (user, value) => user.phone = value),
+        new("USER_CREATE_TIME", user => user.createTime, (user, value) => user.createTime = value),
+        new("USER_ICON", user => user.icon, (user, value) => user.icon = value),
+        new("USER_INVITE_CODE", user => user.inviteCode, (user, value) => user.inviteCode = value),
+        new("USER_RECOMMEND_CODE", user => user.recommendCode, (user, value) => user.recommendCode = value),
+    ];
+
+    static readonly Field<int>[] Numbers =
+    [
+        new("USER_INFO_ID", user => user.id, (user, value) => user.id = value),
+        new("USER_STATUS", user => user.status, (user, value) => user.status = value),
+        new("USER_IS_REAL_NAME", user => user.isRealName, (user, value) => user.isRealName = value),
+        new("USER_VYO_CIRCLE_SWITCH", user => user.vyoCircleSwitch, (user, value) => user.vyoCircleSwitch = value),
+        new("USER_ONLY_FRIEND_SHOW_SWITCH", user => user.onlyFriendShow, (user, value) => user.onlyFriendShow = value),
+    ];
+
+    public static void Save(Host host, UserInfoData user) =>
+        host.Preferences.Together(() =>
+        {
+            foreach (var text in Texts)
+                host.Preferences.Set(text.Key, text.Get(user) ?? "");
+            foreach (var number in Numbers)
+                host.Preferences.Set(number.Key, number.Get(user));
+            host.Secrets.Set(USER_IDENTITY_CARD, user.identityCard ?? "");
+        });
+
+    public static void Load(Host host, UserInfoData user)
+    {
+        foreach (var text in Texts)
+            text.Set(user, host.Preferences.GetString(text.Key));
+        foreach (var number in Numbers)
+            number.Set(user, host.Preferences.GetInt(number.Key));
+        user.identityCard = host.Secrets.Get(USER_IDENTITY_CARD) ?? "";
+    }
+
+    public static void Delete(Host host)
+    {
+        foreach (var key in Texts.Select(text => text.Key).Concat(Numbers.Select(number => number.Key)))
+            host.Preferences.Delete(key);
+        host.Secrets.Delete(USER_IDENTITY_CARD);
+    }
+
+    sealed record Field<T>(string Key, Func<UserInfoData, T> Get, Action<UserInfoData, T> Set);
+}

@@ -1,0 +1,11 @@
+namespace Tinglan.App;
+
+// UNBUILT
+static class StartScene
+{
+    public static Node Build()
+    {
+        ScenesManager.Instance.LoadSceneAsync(SceneIndex.Main);
+        return Sheet();
+    }
+}

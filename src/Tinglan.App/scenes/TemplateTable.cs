@@ -1,0 +1,25 @@
+namespace Tinglan.App;
+
+/// <summary>Every piece of scene that is made at run time, by its resource path.</summary>
+static class TemplateTable
+{
+    public static Templates Create() =>
+        new()
+        {
+            // Shell
+            ["PopUp/Toast"] = () => new ToastView(),
+            ["PopUp/Loading"] = () => new LoadingView(),
+
+            // Home and banners
+
+            // Detail pages
+
+            // Account
+
+            // Social circle
+
+            // Publishing, messages and friends
+
+            // AR
+        };
+}
