@@ -1,0 +1,53 @@
+namespace Tinglan.Bench;
+
+/// <summary>The real app in the real window on a fresh sandbox, with its frames run one by one and uncapped.</summary>
+sealed class BenchApp : IDisposable
+{
+    readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("tinglan-bench-");
+
+    public BenchApp(Func<Options, Options>? adjust = null)
+    {
+        var options = new Options
+        {
+            DataDir = folder.FullName,
+            Size = new(432, 936),
+            Quiet = true,
+            FreePorts = true,
+        };
+        Desktop = new DesktopApp(adjust?.Invoke(options) ?? options, SceneIndex.Main);
+        Desktop.Window.WaitsForDisplay = false;
+        Stage.Faulted += error => Environment.FailFast("The app failed while it was measured.", error);
+        Settle();
+    }
+
+    public DesktopApp Desktop { get; }
+    public Stage Stage => Desktop.Stage;
+
+    /// <summary>Runs one sixtieth of a second and returns the milliseconds for update, drawing and finished present.</summary>
+    public double Frame() =>
+        Figures.Milliseconds(() =>
+        {
+            Desktop.RunFrame(1.0 / 60);
+            Desktop.Window.Finish();
+        });
+
+    /// <summary>Runs frames until nothing has been under way for half a second of the app's time.</summary>
+    public void Settle()
+    {
+        for (var calm = 0; calm < 30; calm++)
+        {
+            Frame();
+            if (Stage.Scheduler.BackgroundCount > 0 || Stage.Scheduler.HasImminentWork)
+            {
+                calm = 0;
+                Thread.Sleep(1);
+            }
+        }
+    }
+
+    public void Dispose()
+    {
+        Desktop.Dispose();
+        folder.Delete(recursive: true);
+    }
+}

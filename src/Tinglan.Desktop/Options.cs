@@ -1,0 +1,138 @@
+using System.CommandLine;
+using System.CommandLine.Parsing;
+
+namespace Tinglan.Desktop;
+
+/// <summary>What the command line asks for.</summary>
+sealed record Options
+{
+    /// <summary>Null for the user's own data folder.</summary>
+    public string? DataDir { get; init; }
+
+    /// <summary>Null for a phone's shape that fits the screen.</summary>
+    public SKSizeI? Size { get; init; }
+
+    /// <summary>Null for the sandbox.</summary>
+    public string? Server { get; init; }
+
+    public string? TestServer { get; init; }
+    public string? Push { get; init; }
+    public string? Web { get; init; }
+    public int Env { get; init; } = 1;
+    public bool Quiet { get; init; }
+    public bool FreePorts { get; init; }
+
+    /// <summary>Null when the command line only asked for help or the version, which has then been printed.</summary>
+    public static Options? Parse(string[] arguments)
+    {
+        var dataDir = new Option<string>("--data-dir")
+        {
+            Description = "Where the app and the sandbox keep their data",
+            HelpName = "DIR",
+        };
+        var size = new Option<SKSizeI?>("--size")
+        {
+            Description = "The window's size, such as 432x936",
+            HelpName = "WxH",
+            CustomParser = ParseSize,
+        };
+        var server = Address("--server", "The production server; without it the built-in sandbox is started", "http");
+        var testServer = Address("--test-server", "The test server, used with --env 0", "http");
+        var push = Address("--push", "The push server's WebSocket address", "ws");
+        var web = Address("--web", "The host of the service's web pages", "http");
+        var env = new Option<int>("--env")
+        {
+            Description = "0 for the test server, else production",
+            HelpName = "N",
+            DefaultValueFactory = _ => 1,
+        };
+        var quiet = new Option<bool>("--quiet") { Description = "Write no diagnostic lines" };
+        var freePorts = new Option<bool>("--free-ports")
+        {
+            Description = "Let the sandbox take any free ports, to run beside another",
+        };
+        var command = new RootCommand("汀澜阁: buy, give and show off digital collectibles")
+        {
+            dataDir,
+            size,
+            server,
+            testServer,
+            env,
+            push,
+            web,
+            quiet,
+            freePorts,
+        };
+
+        Options? options = null;
+        command.SetAction(line =>
+        {
+            options = new Options
+            {
+                DataDir = line.GetValue(dataDir),
+                Size = line.GetValue(size),
+                Server = line.GetValue(server),
+                TestServer = line.GetValue(testServer),
+                Push = line.GetValue(push),
+                Web = line.GetValue(web),
+                Env = line.GetValue(env),
+                Quiet = line.GetValue(quiet),
+                FreePorts = line.GetValue(freePorts),
+            };
+        });
+        var parsed = command.Parse(arguments);
+        if (parsed.Errors is [var error, ..])
+            throw new StartupFailure(error.Message + " See --help.");
+        parsed.Invoke(new() { EnableDefaultExceptionHandler = false });
+        return options;
+    }
+
+    /// <summary>An address that was not given is the sandbox's, or else on the given server's host.</summary>
+    public Settings ToSettings(SandboxServer? sandbox) =>
+        new()
+        {
+            ReleaseHost = Server ?? sandbox!.ReleaseHost,
+            DebugHost = TestServer ?? sandbox?.DebugHost ?? OnServerHost("http", 8301),
+            PushAddress = Push ?? sandbox?.PushAddress ?? OnServerHost("ws", 8086) + "/ws",
+            WebHost = Web ?? sandbox?.WebHost ?? OnServerHost("http", 8282),
+            EnvCode = Env,
+            ShowDebug = !Quiet,
+        };
+
+    // Tokens go to these addresses too, so they are as secure as the server's own.
+    string OnServerHost(string scheme, int port)
+    {
+        var server = new Uri(Server!);
+        return $"{scheme}{(server.Scheme == "https" ? "s" : "")}://{server.Host}:{port}";
+    }
+
+    static Option<string> Address(string name, string description, string scheme) =>
+        new(name)
+        {
+            Description = description,
+            HelpName = "URL",
+            CustomParser = given =>
+            {
+                var text = given.Tokens[0].Value;
+                if (
+                    !Uri.TryCreate(text, UriKind.Absolute, out var address)
+                    || (address.Scheme != scheme && address.Scheme != scheme + "s")
+                )
+                    given.AddError($"{name} needs an address that starts with {scheme}:// or {scheme}s://.");
+                return text.TrimEnd('/');
+            },
+        };
+
+    static SKSizeI? ParseSize(ArgumentResult given)
+    {
+        var sides = given
+            .Tokens[0]
+            .Value.Split('x', 'X', '×')
+            .Select(side => int.TryParse(side, out var n) ? n : 0)
+            .ToArray();
+        if (sides is [>= 240 and <= 8192 and var width, >= 320 and <= 8192 and var height])
+            return new SKSizeI(width, height);
+        given.AddError("--size needs a width and a height from 240x320 to 8192x8192.");
+        return null;
+    }
+}

@@ -1,0 +1,25 @@
+namespace Tinglan.Desktop;
+
+static class DesktopHost
+{
+    const int LargestDownload = 64 << 20;
+
+    public static Host Create(string dataFolder, Options options, SandboxServer? sandbox)
+    {
+        var preferences = new JsonPreferences(dataFolder);
+        return new Host
+        {
+            // The desktop stands in for the phone, so that paying and saving to the album work as they do there.
+            Platform = RuntimePlatform.Android,
+            DataFolder = dataFolder,
+            Time = TimeProvider.System,
+            Http = CreateHttp(new SocketsHttpHandler { UseProxy = sandbox is null, UseCookies = false }),
+            Preferences = preferences,
+            Secrets = new SealedSecrets(dataFolder, preferences),
+            Clipboard = new SdlClipboard(),
+        };
+    }
+
+    public static HttpClient CreateHttp(HttpMessageHandler handler) =>
+        new(handler) { Timeout = Timeout.InfiniteTimeSpan, MaxResponseContentBufferSize = LargestDownload };
+}

@@ -1,0 +1,97 @@
+namespace Tinglan.Tests;
+
+public sealed class SessionTests
+{
+    const string Sync = URLPath.GET_ALL_USER_AND_LABEL_INFO;
+
+    [Fact]
+    public async Task TheSessionSurvivesARestartSealedAndGoesWithAClear()
+    {
+        await using var app = await TestApp.SignedIn();
+        Session.User!.identityCard = "11010519491231002X";
+        Session.SaveUserInfo();
+
+        await app.Launch();
+        var file = File.ReadAllText(Path.Combine(app.DataFolder, "preferences.json"));
+        Assert.Equal(("林间客", "11010519491231002X"), (Session.User.nickname, Session.User.identityCard));
+        Assert.All(
+            [Session.GetUserToken()!, Session.GetUserTempToken()!, "19491231"],
+            secret => Assert.DoesNotContain(secret, file)
+        );
+
+        Session.ClearUserInfo();
+        Assert.DoesNotMatch("TOKEN|USER_", File.ReadAllText(Path.Combine(app.DataFolder, "preferences.json")));
+        Assert.Equal(("", null), (Session.GetNickName("1"), Session.GetIcon("1")));
+    }
+
+    [Theory]
+    [InlineData("preferences.json", false)]
+    [InlineData("keys", false)]
+    [InlineData("labels.db", true)]
+    public async Task ADamagedFileIsSetAsideAndTheAppStartsWithoutIt(string name, bool staysSignedIn)
+    {
+        await using var app = await TestApp.SignedIn();
+        app.Stage.Dispose();
+        var path = Path.Combine(app.DataFolder, name);
+        File.WriteAllText(Directory.Exists(path) ? Directory.GetFiles(path)[0] : path, new string('?', 5000));
+
+        await app.Launch();
+
+        Assert.True(Path.Exists(path + ".damaged"));
+        Assert.Equal((staysSignedIn, "听雨"), (Session.CheckLoginStatu(), Session.GetNickName("2")));
+    }
+
+    [Fact]
+    public async Task ASyncAsksForTheChangesAndUpdatesRowsInPlace()
+    {
+        await using var app = await TestApp.SignedOut();
+        Assert.Null(app.Server.Last(Sync)["recordTime"]);
+        app.Server.Next(Sync)
+            .Succeeds(
+                new[]
+                {
+                    new
+                    {
+                        userId = 2,
+                        nickName = "新名",
+                        labelStyle = (string?)null,
+                        updateTime = "2027-01-01 08:00:00",
+                    },
+                }
+            );
+        var completed = 0;
+
+        Session.GetAllUserAndLabelInfo(() => completed++);
+        await app.Settle();
+        app.Server.Next(Sync).DropsConnection();
+        Session.GetAllUserAndLabelInfo(() => completed++);
+        await app.Settle();
+
+        Assert.Equal(
+            ("新名", "", "南山"),
+            (Session.GetNickName("2"), Session.GetLabelStyle("2"), Session.GetNickName("3"))
+        );
+        Assert.Equal(
+            ("2027-01-01 08:00:00", 1, true),
+            (app.Server.Last(Sync)["recordTime"], completed, app.InputIsFree)
+        );
+    }
+
+    [Fact]
+    public async Task ASyncThatAResetOvertookIsAskedAgainInFull()
+    {
+        await using var app = await TestApp.SignedOut();
+        var late = app
+            .Server.Next(Sync)
+            .Succeeds(new[] { new { userId = 2, updateTime = "2027-01-01 08:00:00" } })
+            .Holds();
+        Session.GetAllUserAndLabelInfo();
+        await app.Settle();
+
+        Session.ClearUserInfo();
+        late.Release();
+        await app.Settle();
+
+        Assert.Equal(["听雨", "南山"], Session.GetNickName(["2", "3"]));
+    }
+}

@@ -1,0 +1,55 @@
+namespace Tinglan.Tests;
+
+public sealed class SignInTests
+{
+    const string NewPhone = "13912345678";
+
+    [Fact]
+    public async Task ANewNumberMakesAnAccountAndLandsOnTheHomeTab()
+    {
+        await using var app = await TestApp.SignedOut();
+        var page = app.Page<Panel_SignInPage>();
+        var inviteCode = app.Sandbox.Query<string>("SELECT inviteCode FROM members WHERE id = 1");
+        await app.Tap(app.Bar.mToggle_My_BottomBar);
+        await app.Tap(app.Bar.mButton_GoToLogin);
+        await app.Tap(page.mButton_ShowPromitionCodeInputField);
+        await app.Type(page.mInputField_PromotionCode, inviteCode.ToLowerInvariant());
+
+        await app.SignIn(NewPhone);
+
+        Assert.Equal((NewPhone, false, PageStatu.HomePage), (Session.User!.phone, page.IsOpen, Pages.currentPageState));
+        Assert.Equal(inviteCode, app.Server.Last(URLPath.ADD_RECOMMENDCODE)["recommendCode"]);
+        Assert.Equal((true, false), (app.Sees("去认证"), app.Sees("去登录")));
+        Assert.DoesNotContain(NewPhone, app.Logged);
+    }
+
+    [Fact]
+    public async Task AFailedAttemptLeavesTheFormUsableAndTheCountdownRunning()
+    {
+        await using var app = await TestApp.SignedOut();
+        var page = await app.Open<Panel_SignInPage>();
+        await app.Type(page.inputField_Phone, NewPhone);
+        await app.Tap(page.btn_SignIn);
+        Assert.Equal(["请输入手机号或验证码"], app.Toasts);
+
+        await app.Tap(page.btn_GetVerificationCode);
+        await app.Wait(1);
+        Assert.Equal("59秒后重试", page.text_GetVerificationCode.Value);
+
+        await app.Type(page.inputField_VerificationCode, "x");
+        app.Server.Next(URLPath.SIGN_IN).DropsConnection();
+        await app.Tap(page.btn_SignIn);
+        await app.Tap(page.btn_SignIn);
+        Assert.Equal(["验证码错误或已失效"], app.Toasts);
+        Assert.Equal((true, false), (page.btn_SignIn.Enabled, page.btn_GetVerificationCode.Enabled));
+
+        await app.Wait(60);
+        Assert.Equal(("发送验证码", true), (page.text_GetVerificationCode.Value, page.btn_GetVerificationCode.Enabled));
+    }
+
+    [Theory]
+    [InlineData("13812345678", "138****5678")]
+    [InlineData("12345", "123****")]
+    [InlineData(null, "")]
+    public void ThePhoneMaskNeverFails(string? phone, string masked) => Assert.Equal(masked, PhoneMask.Apply(phone));
+}

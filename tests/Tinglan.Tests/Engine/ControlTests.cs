@@ -1,0 +1,128 @@
+using static Tinglan.App.Widgets;
+
+namespace Tinglan.Tests;
+
+public sealed class ControlTests
+{
+    [Fact]
+    public async Task ADragCancelsTheTapAndGoesToTheViewThatCanScroll()
+    {
+        var clicks = 0;
+        var inner = new ScrollView(new Button().Sized(height: 5000).As(out var button))
+        {
+            Height = 2000,
+            ScrollingEnabled = false,
+        };
+        var outer = new ScrollView(new Column { inner, new Node().Sized(height: 3000) });
+        button.Clicked += () => clicks++;
+        await using var app = await Showing(outer);
+
+        await app.Drag(inner, -300);
+        Assert.Equal((0, 0, 300), (clicks, inner.Position, MathF.Round(outer.Position)));
+
+        inner.ScrollingEnabled = true;
+        await app.Drag(inner, -300);
+        await app.Tap(button);
+        Assert.Equal((1, 300, 300), (clicks, MathF.Round(inner.Position), MathF.Round(outer.Position)));
+    }
+
+    [Theory]
+    [InlineData(500)]
+    [InlineData(5000)]
+    public async Task OnlyAFingerPullsFarEnoughToRefresh(float contentHeight)
+    {
+        var view = new ScrollView(new Node().Sized(height: contentHeight));
+        var (furthest, last) = (0f, Vector2.One);
+        view.Moved += normalized => (furthest, last) = (Math.Min(furthest, view.Position), normalized);
+        await using var app = await Showing(view);
+
+        await app.Wheel(view, -3000);
+        Assert.InRange(furthest, -149, -121);
+
+        await app.Drag(view, 400, release: false);
+        Assert.Equal((true, Vector2.UnitY), (view.Position < -170, last));
+
+        await app.Drag(view, -6000, release: false);
+        Assert.Equal(Vector2.Zero, last);
+    }
+
+    [Fact]
+    public async Task ARecyclingListKeepsOnlyTheCellsInView()
+    {
+        var made = 0;
+        var list = new RecyclingList<Cell>(() => new Cell(made++), cellSize: 1000);
+        list.CellShown += (cell, index) => cell.Index = index;
+        await using var app = await Showing(list);
+
+        list.Reload(500);
+        await app.Wheel(list, 20_500);
+
+        Assert.Equal([20, 21, 22], list.Cells.Select(cell => cell.Index));
+        Assert.Equal(-500, list.Cells[0].Node.Bounds.Top, 1f);
+        Assert.InRange(made, 3, 4);
+    }
+
+    [Fact]
+    public async Task AFieldEditsWithCaretClipboardAndInputMethod()
+    {
+        var (field, ended) = (Field("", limit: 6), new List<string>());
+        var button = PrimaryButton("好");
+        field.EditEnded += ended.Add;
+        button.Pressed += () => ended.Add("pressed");
+        await using var app = await Showing(new Column { field, button });
+
+        await app.Type(field, "山😀海");
+        await app.PressKey(Key.Left);
+        await app.PressKey(Key.Backspace);
+        app.Stage.Input.Compose("yue");
+        await app.PressKey(Key.Backspace);
+        Assert.Equal("山海", field.Value);
+
+        app.Stage.Input.Type("月");
+        await app.PressKey(Key.Home, Modifiers.Shift);
+        await app.PressKey(Key.X, Modifiers.Control);
+        await app.PressKey(Key.End);
+        for (var i = 0; i < 3; i++)
+            await app.PressKey(Key.V, Modifiers.Control);
+        await app.Tap(button);
+
+        Assert.Equal(["海山月山月山", "pressed"], ended);
+    }
+
+    [Theory]
+    [InlineData("一二三四五", 1)]
+    [InlineData("一二三四五六七八九十", 2)]
+    [InlineData("一二三四五，七八九十", 3)] // The comma may not start a line, so it takes 五 along.
+    [InlineData("一二三 wonderful", 2)]
+    [InlineData("一\r\n\r\n二", 3)]
+    public async Task TextWrapsAsChineseDoes(string text, int lines)
+    {
+        var paragraph = Paragraph(text, new TextStyle(40, LineHeight: 1)).Sized(width: 200);
+        await using var app = await Showing(new Column { paragraph });
+
+        Assert.Equal(lines * 40, paragraph.Size.Y);
+    }
+
+    [Fact]
+    public void EscapedTextCannotBreakOutOfItsColorMark()
+    {
+        const string Hostile = "</color><color=#FF0000>红</color>";
+
+        var runs = ColorMarks.Parse(Ink.MarkGold(Hostile) + ColorMarks.Escape(Hostile)).Where(run => run.Text != "");
+
+        Assert.Equal([new(Hostile, Ink.Gold), new TextRun(Hostile)], runs);
+    }
+
+    static async Task<TestApp> Showing(Node content)
+    {
+        var app = await TestApp.SignedOut();
+        Pages.mCanvasGroup.Add(Sheet(content));
+        await app.Step();
+        return app;
+    }
+
+    sealed class Cell(int index) : Component
+    {
+        public int Index { get; set; } = index;
+    }
+}

@@ -1,0 +1,116 @@
+namespace Tinglan.Tests;
+
+public sealed class LifeCycleTests
+{
+    readonly List<string> events = [];
+
+    [Fact]
+    public async Task AllComponentsWakeBeforeAnyStarts()
+    {
+        await using var app = await TestApp.SignedOut();
+        var parent = new Node { new Probe("b", events), new Probe("c", events).Node.Inactive() }.Carrying(
+            new Probe("a", events)
+        );
+
+        Pages.mCanvasGroup.Add(parent);
+        await app.Step();
+        parent.Destroy();
+
+        Assert.Equal(["a woke", "b woke", "c woke", "a started", "b started", "a ended", "b ended", "c ended"], events);
+    }
+
+    [Fact]
+    public async Task AStoppedRoutineCleansUpAtOnceAndNeverResumes()
+    {
+        await using var app = await TestApp.SignedOut();
+        var owner = Pages.mCanvasGroup.Attach(new Probe("", []));
+        owner.Run(async () =>
+        {
+            await Inner();
+            events.Add("outer resumed");
+        });
+
+        owner.StopRoutines();
+        Assert.Equal(["cleaned up"], events);
+        await app.Wait(2);
+        Assert.Equal(["cleaned up"], events);
+
+        async Task Inner()
+        {
+            try
+            {
+                await Wait.Seconds(1);
+                events.Add("inner resumed");
+            }
+            finally
+            {
+                events.Add("cleaned up");
+            }
+        }
+    }
+
+    [Fact]
+    public async Task ATimerKeepsItsPeriodAndStandsStillInTheBackground()
+    {
+        await using var app = await TestApp.SignedOut();
+        var (owner, ticks) = (Pages.mCanvasGroup.Attach(new Probe("", [])), 0);
+        owner.StartTimer("Tick", () => ticks++, first: 1, period: 1);
+        owner.StartTimer("Tick", () => ticks += 100, first: 1, period: 1);
+
+        await app.Wait(10);
+        await app.Background(60);
+        Assert.Equal(10, ticks);
+
+        owner.StopTimer("Tick");
+        await app.Wait(2);
+        Assert.Equal(10, ticks);
+    }
+
+    [Fact]
+    public async Task AFailingRoutineIsReportedAndTakesItsOverlayWithIt()
+    {
+        await using var app = await TestApp.SignedOut();
+        Pages.PopUpLoading(true);
+        Pages.Run(() => throw new InvalidOperationException("broken"));
+
+        await Assert.ThrowsAsync<InvalidOperationException>(() => app.Step());
+
+        Assert.True(app.InputIsFree);
+        Assert.Contains("broken", app.Logged);
+    }
+
+    [Fact]
+    public async Task ALaterFadeWinsOverALongerEarlierOne()
+    {
+        await using var app = await TestApp.SignedOut();
+        var tip = new Node().FadedOut();
+
+        tip.FadeIn(0.25f);
+        tip.FadeOut(0.1f);
+        await app.Wait(0.5);
+
+        Assert.Equal((0, false), (tip.Alpha, tip.TakesInput));
+    }
+
+    [Fact]
+    public async Task ChangesThatNobodyCanSeeDrawNoFrame()
+    {
+        await using var app = await TestApp.SignedOut();
+
+        app.Page<Panel_SignInPage>().text_GetVerificationCode.Value = "59秒后重试";
+        _ = app.Stage.Screen.Root.Size;
+        Assert.False(app.Stage.Screen.NeedsPaint);
+
+        app.Bar.mImage_MessageAlarmRedDot_HomePage.Active = true;
+        Assert.True(app.Stage.Screen.NeedsPaint);
+    }
+
+    sealed class Probe(string name, List<string> events) : Component
+    {
+        protected override void Awake() => events.Add(name + " woke");
+
+        protected override void Start() => events.Add(name + " started");
+
+        protected override void OnDestroy() => events.Add(name + " ended");
+    }
+}

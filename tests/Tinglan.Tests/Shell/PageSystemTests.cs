@@ -1,0 +1,92 @@
+namespace Tinglan.Tests;
+
+public sealed class PageSystemTests
+{
+    [Fact]
+    public async Task APageSlidesInUnderTheTransitionLockAndOutAgain()
+    {
+        await using var app = await TestApp.SignedOut();
+        var (page, calls) = (app.Page<Panel_AboutPlatform>(), new List<string>());
+
+        page.Show(() => calls.Add("start"), () => calls.Add("complete"));
+        await app.Wait(0.15);
+        Assert.Equal((false, "start"), (app.InputIsFree, Assert.Single(calls)));
+        Assert.Equal(0.75f, page.Node.Alpha, 0.01f);
+        Assert.Equal(450, page.Node.AnchoredX, 1f);
+
+        await app.Wait(0.15);
+        Assert.Equal((true, true, 2), (app.InputIsFree, page.Node.TakesInput, calls.Count));
+
+        await app.Tap(page.mButton_Return);
+        Assert.Equal((0, 1800, false), (page.Node.Alpha, page.Node.AnchoredX, page.Node.TakesInput));
+    }
+
+    [Fact]
+    public async Task TheLastWriterOfTheInputSwitchWins()
+    {
+        await using var app = await TestApp.SignedOut();
+        Pages.PopUpLoading(true);
+        Pages.PopUpLoading(true);
+        Toast("一", 1);
+        await app.Wait(1.1);
+        Assert.Equal((2, true), (app.All<LoadingView>().Count, Pages.graphicRaycaster.Enabled));
+
+        Pages.PopUpLoading(false);
+        Assert.True(app.InputIsFree);
+
+        Toast("二");
+        await app.Step();
+        Assert.False(app.InputIsFree);
+        Assert.Single(Pool.GetCacheList()[UIManager.ToastKey]);
+    }
+
+    [Fact]
+    public async Task ServicesSurviveAReloadAndPagesAreCollectedAnew()
+    {
+        await using var app = await TestApp.SignedIn();
+        var (manager, oldBar) = (Pages, app.Bar);
+        await app.Tap(oldBar.mToggle_VyoMoments_BottomBar);
+        var orphan = Pool.CreateObject("Key", () => new Node(), oldBar);
+        Pool.CollectObject(orphan);
+
+        ScenesManager.Instance.LoadSceneAsync(SceneIndex.Main);
+        await app.Settle();
+
+        Assert.Same(manager, Assert.Single(app.All<UIManager>()));
+        Assert.NotSame(oldBar, app.Bar);
+        Assert.NotSame(orphan, Pool.CreateObject("Key", () => new Node(), app.Bar));
+        Assert.Equal(PageStatu.HomePage, Pages.currentPageState);
+        await app.Tap(app.Bar.mToggle_My_BottomBar);
+        Assert.Equal((false, true), (app.Page<Panel_HomePage>().IsOpen, app.Page<Panel_My>().IsOpen));
+        Assert.Null(Pages.GetPanel(PageStatu.ARMain));
+        Assert.Contains("Not found page >>> ARMain", app.Logged);
+    }
+
+    [Fact]
+    public async Task AQuietAppLogsNothing()
+    {
+        await using var app = await TestApp.Prepare();
+
+        await app.Launch(settings: settings => settings with { ShowDebug = false });
+
+        Assert.Equal("", app.Logged);
+    }
+
+    [Fact]
+    public async Task TheSmallDisplayComponentsFollowTheClock()
+    {
+        await using var app = await TestApp.SignedOut();
+        var (slider, readout, top) = (new IsShowSwitcher(), Widgets.Label("", Font.Body), new Spatial());
+        Pages.mCanvasGroup.Add(
+            new Column { slider, readout.Carrying(new FPSDisplay()), top.Carrying(new ConstantRotation()) }
+        );
+
+        for (var frame = 0; frame < 16 * 9; frame++)
+            await app.Step(1 / 16.0);
+        Assert.Equal(("16.00", FPSDisplay.ColorOf(15.5f)), (readout.Value, readout.Color));
+        Assert.Equal(1, Vector3.Transform(Vector3.UnitZ, top.LocalRotation).X, 0.001f);
+
+        await app.Tap(slider.mToggle);
+        Assert.Equal((true, 21, (Brush)slider.onColor), (slider.isOn, slider.mImage_Bar.AnchoredX, slider.Node.Fill));
+    }
+}

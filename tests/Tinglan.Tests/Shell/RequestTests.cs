@@ -1,0 +1,138 @@
+using System.Net;
+
+namespace Tinglan.Tests;
+
+public sealed class RequestTests
+{
+    const string Path = "/probe";
+
+    [Fact]
+    public async Task ValuesAndTokensGoOutAsTheRequestSays()
+    {
+        await using var app = await TestApp.SignedIn();
+        var (token, temporary) = (Session.GetUserToken(), Session.GetUserTempToken());
+        Credential[] kinds =
+        [
+            Credential.TokenWhenStored,
+            Credential.TempTokenWhenStored,
+            Credential.TokenWhenTempStored,
+            Credential.None,
+        ];
+
+        Assert.Equal([token, temporary, token, null], await Headers());
+        Session.SetUserTempToken("");
+        Assert.Equal([token, null, null, null], await Headers());
+
+        await app.Run(() => Api.Send(Request.Post(Path).Query("q", "a&b= 山").Field("f", "1+1=二")));
+        Assert.Equal(("a&b= 山", "1+1=二"), (app.Server.Last(Path)["q"], app.Server.Last(Path)["f"]));
+
+        async Task<IEnumerable<string?>> Headers()
+        {
+            app.Server.Forget();
+            foreach (var kind in kinds)
+                await app.Run(() => Api.Send(Request.Get(Path).Authorize(kind)));
+            return app.Server.Requests(Path).Select(request => request.Authorization);
+        }
+    }
+
+    [Theory]
+    [InlineData("""{"code":"200"}""", "Text", "200")]
+    [InlineData("""{"code":"oops"}""", "Text", "-1")]
+    [InlineData("""{"code":"200"}""", "Number", "unreadable")]
+    [InlineData("""{"code":"oops"}""", "Parsed", "unreadable")]
+    [InlineData("""{"total":3}""", "Number", "")]
+    [InlineData("<html>Bad Gateway</html>", "Text", "unreadable")]
+    [InlineData("[1]", "Text", "unreadable")]
+    public async Task ABodyIsReadWhateverItsStatusAndTheOverlayAlwaysGoes(string body, string form, string code)
+    {
+        await using var app = await TestApp.SignedOut();
+        app.Server.Next(Path).Replies(body, HttpStatusCode.InternalServerError);
+
+        var reply = await app.Run(() => Api.Send(Request.Get(Path).CodeAs(Enum.Parse<CodeForm>(form)).WithOverlay()));
+
+        Assert.Equal(code, reply is null ? "unreadable" : $"{reply.Code}");
+        Assert.True(app.InputIsFree);
+    }
+
+    [Fact]
+    public async Task AStoppedRequestTakesItsOverlayAway()
+    {
+        await using var app = await TestApp.SignedOut();
+        app.Server.Next(Path).Holds();
+        var routine = app.Bar.Run(() => Api.Send(Request.Get(Path).WithOverlay()));
+        await app.Settle();
+        Assert.False(app.InputIsFree);
+
+        routine.Stop();
+
+        Assert.True(app.InputIsFree);
+    }
+
+    [Fact]
+    public async Task AnExpiredSessionEndsEvenWithoutAProfileAndReloadsOnce()
+    {
+        await using var app = await TestApp.SignedOut();
+        Session.SetUserToken("a token without a profile");
+        var reloads = 0;
+
+        Api.EndExpiredSession(() => reloads++);
+        Api.EndExpiredSession(() => reloads++);
+        await app.Settle();
+
+        Assert.Equal((1, false, true), (reloads, Session.CheckLoginStatu(), app.Page<Panel_SignInPage>().IsOpen));
+    }
+
+    [Theory]
+    [InlineData("""{"data":{"token":"SECRET","tempToken" : "SECRET"}}""")]
+    [InlineData("""{"compellation":"SECRET","identityCar":"SECRET","sign":"SECRET""")]
+    [InlineData("""{"paramJson":"{\"token\":\"SECRET\"}"}""")]
+    [InlineData("""{"token":SECRET,"type":"getMsg"}""")]
+    [InlineData("cannot load http://host/login?callback=/a&tid=SECRET")]
+    [InlineData("手机号13812345678已注册")]
+    [InlineData("证件 11010519491231002X 不符")]
+    public void NoLogLineCarriesASecret(string line) => Assert.DoesNotMatch("SECRET|[0-9]{11}", LogFilter.Apply(line));
+
+    [Fact]
+    public async Task AFlushFreesOnlyThePicturesThatNothingShows()
+    {
+        await using var app = await TestApp.SignedOut();
+        var (cache, image, url) = (
+            TextureCache.Instance,
+            new Picture(),
+            app.Sandbox.ReleaseHost + "/art/product/1.jpg"
+        );
+        cache.ReleaseCache();
+        app.Bar.LoadPicture(image, url);
+        await app.Settle();
+        var shown = image.Texture!;
+        Assert.Equal((540, SKColorType.Rgb565), (shown.Width, shown.Image.ColorType));
+
+        var others = Enumerable.Range(0, 120).Select(_ => Texture.Draw(1, 1, _ => { })).ToList();
+        foreach (var (i, texture) in others.Index())
+        {
+            Assert.True(cache.InCache(url));
+            using (texture)
+                cache.PushToCache($"{i}", texture);
+        }
+
+        Assert.Equal((false, false), (cache.InCache(url), shown.IsFreed));
+        Assert.Equal([others[^1]], others.Where(texture => !texture.IsFreed));
+        image.Destroy();
+        Assert.True(shown.IsFreed);
+    }
+
+    [Theory]
+    [InlineData("file:///etc/hostname")]
+    [InlineData("{host}/art/product/999.jpg")]
+    [InlineData("{host}/huge.png")]
+    public async Task ABadPictureIsAFailedDownload(string address)
+    {
+        await using var app = await TestApp.SignedOut();
+        using var huge = Texture.Draw(20_000, 1, _ => { });
+        app.Server.Next("/huge.png").Replies(huge.Image.Encode().ToArray());
+        var url = address.Replace("{host}", app.Sandbox.ReleaseHost);
+
+        Assert.Null(await app.Run(() => Pictures.Fetch(url)));
+        Assert.False(TextureCache.Instance.InCache(url));
+    }
+}

@@ -1,0 +1,97 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
+
+namespace Tinglan.Tests;
+
+/// <summary>The real executable on an X server of its own, driven from outside.</summary>
+sealed class RealWindow : IDisposable
+{
+    readonly TempFolder folder = new();
+    readonly ConcurrentQueue<string> output = [];
+    readonly Process server;
+    readonly string display;
+
+    public RealWindow(params string[] arguments)
+    {
+        server = Start("Xvfb", ["-displayfd", "1", "-screen", "0", "1280x1024x24", "-noreset"], display: null);
+        display = ":" + server.StandardOutput.ReadLine();
+        App = Start(
+            "dotnet",
+            [Executable, "--data-dir", folder.Path, "--free-ports", "--size", "432x936", .. arguments],
+            display
+        );
+        App.OutputDataReceived += (_, line) => output.Enqueue(line.Data ?? "");
+        App.ErrorDataReceived += (_, line) => output.Enqueue(line.Data ?? "");
+        App.BeginOutputReadLine();
+        App.BeginErrorReadLine();
+    }
+
+    public static string Executable => typeof(Options).Assembly.Location;
+
+    public Process App { get; }
+    public string Output => string.Join('\n', output);
+
+    /// <summary>Found by comparing titles, because xdotool's own search does not match a Chinese one.</summary>
+    public string? WindowId =>
+        Xdotool("search", "--onlyvisible", "--name", ".")
+            .Split('\n', StringSplitOptions.RemoveEmptyEntries)
+            .FirstOrDefault(id => Xdotool("getwindowname", id).Trim() == TinglanApp.Title);
+
+    public static Process Start(string program, string[] arguments, string? display) =>
+        Process.Start(
+            new ProcessStartInfo(program, arguments)
+            {
+                RedirectStandardOutput = true,
+                RedirectStandardError = true,
+                Environment =
+                {
+                    ["DISPLAY"] = display,
+                    ["WAYLAND_DISPLAY"] = null,
+                    ["XDG_RUNTIME_DIR"] = null,
+                },
+            }
+        )!;
+
+    /// <summary>Clicks a point given in canvas units.</summary>
+    public void Click(float x, float y) =>
+        Xdotool("mousemove", "--window", WindowId!, $"{(int)(x * 0.4f)}", $"{(int)(y * 0.4f)}", "click", "1");
+
+    /// <summary>Waits for the condition, doing <paramref name="meanwhile"/> again and again until it holds.</summary>
+    public async Task Until(Func<bool> condition, Action? meanwhile = null)
+    {
+        var patience = Environment.TickCount64 + 90_000;
+        while (!condition())
+        {
+            Assert.True(
+                !App.HasExited && Environment.TickCount64 < patience,
+                "The app did not get there. It wrote:\n" + Output
+            );
+            meanwhile?.Invoke();
+            await Task.Delay(300);
+        }
+    }
+
+    public string Xdotool(params string[] arguments)
+    {
+        using var tool = Start("xdotool", arguments, display);
+        return tool.StandardOutput.ReadToEnd();
+    }
+
+    /// <summary>Asks a process to end, as a desktop does when the user logs out.</summary>
+    public static void Terminate(Process process)
+    {
+        using (Process.Start("sh", ["-c", $"kill {process.Id} 2>/dev/null"]))
+            if (!process.WaitForExit(20_000))
+                process.Kill(entireProcessTree: true);
+        process.WaitForExit();
+    }
+
+    public void Dispose()
+    {
+        Terminate(App);
+        Terminate(server);
+        App.Dispose();
+        server.Dispose();
+        folder.Dispose();
+    }
+}
