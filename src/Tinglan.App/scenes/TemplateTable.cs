@@ -11,6 +11,9 @@ static class TemplateTable
             ["PopUp/Loading"] = () => new LoadingView(),
 
             // Home and banners
+            [TagRow.LevelTemplate] = TagRow.LevelTag,
+            [TagRow.WeightTemplate] = TagRow.WeightTag,
+            [TagRow.LabelTemplate] = TagRow.LabelTag,
 
             // Detail pages
 
