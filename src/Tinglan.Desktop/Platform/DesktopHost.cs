@@ -12,6 +12,8 @@ static class DesktopHost
             // The desktop stands in for the phone, so that paying and saving to the album work as they do there.
             Platform = RuntimePlatform.Android,
             DataFolder = dataFolder,
+            Activity = new DesktopActivity(options is { Env: 0, TestServer: not null } ? null : sandbox),
+            Store = new NoStore(),
             Time = TimeProvider.System,
             Http = CreateHttp(new SocketsHttpHandler { UseProxy = sandbox is null, UseCookies = false }),
             Preferences = preferences,

@@ -18,6 +18,11 @@ public sealed record Host
     /// <summary>Where the app keeps what must survive a restart.</summary>
     public required string DataFolder { get; init; }
 
+    /// <summary>Null on a platform that has none.</summary>
+    public required IHostActivity? Activity { get; init; }
+
+    public required IStore Store { get; init; }
+
     public required TimeProvider Time { get; init; }
     public required HttpClient Http { get; init; }
     public required IPreferences Preferences { get; init; }

@@ -24,6 +24,9 @@ sealed partial class TestApp : IAsyncDisposable
     public Host Host => Stage.Host;
     public string DataFolder => folder.Path;
 
+    /// <summary>The addresses that were handed to the browser, which a test never really starts.</summary>
+    public List<string> Browsed { get; } = [];
+
     /// <summary>Everything that has been logged.</summary>
     public string Logged => string.Join('\n', log);
 
@@ -183,6 +186,10 @@ sealed partial class TestApp : IAsyncDisposable
     Host CreateHost() =>
         DesktopHost.Create(DataFolder, new Options { DataDir = DataFolder }, Sandbox) with
         {
+            Activity = new DesktopActivity(Sandbox)
+            {
+                StartProgram = program => Browsed.AddRange(program.ArgumentList),
+            },
             Time = Time,
             Http = DesktopHost.CreateHttp(Server),
             Clipboard = new MemoryClipboard(),
