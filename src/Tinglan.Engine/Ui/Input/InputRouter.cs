@@ -45,11 +45,15 @@ public sealed class InputRouter(Stage stage)
         {
             CancelPointer();
             pointer = pressedAt = point;
-            // Editing ends first: it may commit the very value that the press is about to use, or enable its button.
-            if (Nearest<IPressTarget>(NodeAt(point)) != Focused)
-                Focus(null);
             touched = NodeAt(point);
             pressed = Nearest<IPressTarget>(touched);
+            // Editing ends first: it may commit the very value that the press is about to use, or bring up its button.
+            if (Focused is not null && pressed != Focused)
+            {
+                Focus(null);
+                touched = NodeAt(point) ?? touched;
+                pressed = Nearest<IPressTarget>(touched);
+            }
             (pressed as IPressTarget)?.Press(Local(pressed!));
         });
 
@@ -67,7 +71,7 @@ public sealed class InputRouter(Stage stage)
     public void PointerUp(Vector2 point)
     {
         PointerMove(point);
-        stage.Guard(() => EndPress(tapped: pressed is not null && Nearest<IPressTarget>(NodeAt(point)) == pressed));
+        stage.Guard(() => EndPress(tapped: IsStillOver(pressed)));
         CancelPointer();
     }
 
@@ -118,6 +122,12 @@ public sealed class InputRouter(Stage stage)
     }
 
     static Node? Nearest<T>(Node? from) => from?.Ancestry().FirstOrDefault(node => node is T);
+
+    // A lock on the canvas refuses new presses only. One that began before it, or even caused it, still counts.
+    bool IsStillOver(Node? node) =>
+        node is { IsLive: true }
+        && node.Bounds.Contains(pointer.X, pointer.Y)
+        && node.Ancestry().All(each => each.TakesInput);
 
     Vector2 Local(Node node) => pointer - (Vector2)node.Bounds.Location;
 
