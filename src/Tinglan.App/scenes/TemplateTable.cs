@@ -22,6 +22,11 @@ static class TemplateTable
             // Social circle
 
             // Publishing, messages and friends
+            ["PublishShowCircle/Image_PublishedCollection"] = () => new Image_PublishedCollection(),
+            ["PublishShowCircle/Image_UploadCollection"] = () => new Image_UploadCollection(),
+            ["SelectCollections/Image_Collection"] = () => new Image_Collections(),
+            ["HomePage/Message/MessageItem"] = () => new MessageItem(),
+            ["My/MyFriends/RawImage_FriendLabelSyle"] = () => LabelPicture(60),
 
             // AR
         };

@@ -43,6 +43,7 @@ static class Space
     public const float Margin = 40;
     public const float Gap = 32;
     public const float Radius = 36;
+    public const float TileRadius = 20;
     public const float Button = 124;
     public const float Row = 140;
     public const float TopBar = 160;

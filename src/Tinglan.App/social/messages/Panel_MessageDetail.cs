@@ -1,15 +1,13 @@
 namespace Tinglan.App;
 
-// UNBUILT
+/// <summary>The full text of a notice.</summary>
 sealed partial class Panel_MessageDetail() : UIPanel(PageStatu.MessageDetail)
 {
-    public Button mButton_Return = null!;
+    public void InitPanel(string? content) => mText_Content.Value = content;
 
     protected override void Start()
     {
         base.Start();
-        mButton_Return.Clicked += () => Hide();
+        mButton_Return.Clicked += () => Hide(completeCallBack: () => mText_Content.Value = "");
     }
-
-    protected override Node Build() => Page("消息详情", out mButton_Return, new Node());
 }

@@ -1,0 +1,15 @@
+namespace Tinglan.App;
+
+/// <summary>A user that a search has found.</summary>
+sealed class AddFriendSearchData
+{
+    public int id { get; set; }
+    public string? userName { get; set; }
+    public string? nickName { get; set; }
+    public int gender { get; set; }
+    public string? icon { get; set; }
+    public string? labelStyle { get; set; }
+
+    /// <summary>The server has answered a friend request to this user.</summary>
+    public bool wasSend { get; set; }
+}

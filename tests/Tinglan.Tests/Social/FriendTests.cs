@@ -1,0 +1,62 @@
+namespace Tinglan.Tests;
+
+public sealed class FriendTests
+{
+    [Fact]
+    public async Task TheListPagesAndAReusedRowKeepsNoLabel()
+    {
+        await using var app = await TestApp.SignedIn();
+        var list = (await app.Open<Panel_MyFriends>(page => page.InitPanel(false)))
+            .scrollView_MyFriends_Controller
+            .scroller;
+
+        for (var i = 0; i < 3; i++)
+            await app.ScrollToEnd(list);
+
+        Assert.Equal((23, 3), (list.Count, app.Server.Requests(URLPath.USER_FRIEND_FRIDEND_LIST).Count));
+        Assert.Equal(
+            ["竹里馆 2", "江上清风 2", "一苇 1"],
+            list.Cells.Select(Describe).SkipWhile(row => row[0] != '竹').Take(3)
+        );
+
+        static string Describe(MyFriendItem row) =>
+            $"{row.mText_FriendName.Value} {row.mNameAndTagRoot.Children.Count}";
+    }
+
+    [Fact]
+    public async Task OnlyARequestThatTheServerTookIsShownAsSent()
+    {
+        await using var app = await TestApp.SignedIn();
+        var page = await app.Open<Panel_AddFriends>();
+        await app.Type(page.inputField, "无 & 此人");
+        await app.PressKey(Key.Enter);
+        Assert.True(app.Sees("没有找到相关用户"));
+        await app.Type(page.inputField, "知秋");
+        await app.PressKey(Key.Enter);
+        var row = Assert.Single(app.All<UsersSearchResultItem>());
+
+        app.Server.Next(URLPath.ADD_USER_FRIEND).Refuses(403);
+        app.Server.Next(URLPath.ADD_USER_FRIEND).Replies("{}");
+        app.Server.Next(URLPath.ADD_USER_FRIEND).DropsConnection();
+        for (var i = 0; i < 3; i++)
+            await app.Tap(row.mButton_AddFriend);
+        Assert.False(row.wasSend);
+
+        await app.Tap(row.mButton_AddFriend);
+        Assert.Equal(["炫友申请已发送"], app.Toasts);
+        await app.Tap(row.mButton_AddFriend);
+        Assert.Equal((true, 4), (row.wasSend, app.Server.Requests(URLPath.ADD_USER_FRIEND).Count));
+    }
+
+    [Fact]
+    public async Task ATapOnCancelWhileTypingLeavesThePage()
+    {
+        await using var app = await TestApp.SignedIn();
+        var page = await app.Open<Panel_AddFriends>();
+        await app.Type(page.inputField, "山");
+
+        await app.Tap(page.mButton_Cancel);
+
+        Assert.Equal((false, "", true), (page.IsOpen, page.inputField.Value, app.InputIsFree));
+    }
+}
