@@ -47,6 +47,8 @@ public sealed class SandboxServer : IAsyncDisposable
         app = builder.Build();
 
         var api = new RestApi(app, store);
+        VersionEndpoints.Map(api);
+        PushServer.Map(app, store);
         SignInEndpoints.Map(api, options.SendSms);
         ProfileEndpoints.Map(api);
         ProductEndpoints.Map(api);

@@ -147,6 +147,23 @@ CREATE TABLE circleNotices (
     createTime TEXT NOT NULL
 );
 
+-- None is seeded, so the app is up to date until a row is added. Status 3 forces the update.
+CREATE TABLE releases (platform TEXT NOT NULL, version TEXT NOT NULL, apkUrl TEXT NOT NULL, status INTEGER NOT NULL);
+
+CREATE TABLE feedback (
+    id INTEGER PRIMARY KEY AUTOINCREMENT,
+    memberId INTEGER NOT NULL REFERENCES members ON DELETE CASCADE,
+    content TEXT NOT NULL,
+    createTime TEXT NOT NULL
+);
+
+CREATE TABLE addresses (
+    memberId INTEGER PRIMARY KEY REFERENCES members ON DELETE CASCADE,
+    name TEXT NOT NULL,
+    phone TEXT NOT NULL,
+    address TEXT NOT NULL
+);
+
 -- A member as others see one.
 CREATE VIEW people AS
 SELECT m.id, 'tl' || (100000 + m.id) AS userName, m.nickname AS nickName, 0 AS gender,

@@ -16,6 +16,7 @@ static class DesktopHost
             Store = new NoStore(),
             Time = TimeProvider.System,
             Http = CreateHttp(new SocketsHttpHandler { UseProxy = sandbox is null, UseCookies = false }),
+            CreateWebSocket = address => new WebSocketClient(address),
             Preferences = preferences,
             Secrets = new SealedSecrets(dataFolder, preferences),
             Clipboard = new SdlClipboard(),

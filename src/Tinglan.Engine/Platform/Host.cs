@@ -28,4 +28,7 @@ public sealed record Host
     public required IPreferences Preferences { get; init; }
     public required ISecrets Secrets { get; init; }
     public required IClipboard Clipboard { get; init; }
+
+    /// <summary>Makes a client for that address, not opened yet.</summary>
+    public required Func<string, IWebSocket> CreateWebSocket { get; init; }
 }

@@ -1,15 +1,27 @@
+using static Tinglan.App.Panel_CommonWebView;
+
 namespace Tinglan.App;
 
-// UNBUILT
+/// <summary>The menu of the service's web pages, and the way to cancel the account.</summary>
 sealed partial class Panel_AboutPlatform() : UIPanel(PageStatu.AboutPlatform)
 {
-    public Button mButton_Return = null!;
-
     protected override void Start()
     {
         base.Start();
         mButton_Return.Clicked += () => Hide();
+        btn_AboutUs.Clicked += () => Open(WebType.AboutUs);
+        btn_UserAgreement.Clicked += () => Open(WebType.UserAgreement);
+        btn_PrivacyPolicy.Clicked += () => Open(WebType.PrivacyPolicy);
+        btn_ContactService.Clicked += () => Open(WebType.ContactService);
+        btn_Feedback.Clicked += () => Open(WebType.Feedback);
+        btn_CancelAccount.Clicked += CancelAccount;
     }
 
-    protected override Node Build() => Page("关于平台", out mButton_Return, new Node());
+    static void CancelAccount()
+    {
+        if (!RequireSignIn() || Panel<Panel_CancelAccount>() is not { } page)
+            return;
+        page.ShowPhone(Session.User!);
+        page.Show();
+    }
 }
