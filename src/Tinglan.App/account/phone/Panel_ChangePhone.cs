@@ -3,6 +3,10 @@ namespace Tinglan.App;
 // UNBUILT
 sealed partial class Panel_ChangePhone() : UIPanel(PageStatu.ChangePhone)
 {
+    public void ShowPhone(UserInfoData userInfoData) { }
+
+    public void ClearData() { }
+
     public Button mButton_Return = null!;
 
     protected override void Start()

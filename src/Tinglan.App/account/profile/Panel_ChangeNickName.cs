@@ -3,6 +3,8 @@ namespace Tinglan.App;
 // UNBUILT
 sealed partial class Panel_ChangeNickName() : UIPanel(PageStatu.ChangeNickName)
 {
+    public void ChangeName(UserInfoData userInfoData) { }
+
     public Button mButton_Return = null!;
 
     protected override void Start()

@@ -51,6 +51,17 @@ sealed partial class UserInfo : MonoSingleton<UserInfo>
         return true;
     }
 
+    /// <summary>
+    /// Sends a request about the user's own account. Null also when that user has left before the reply came, so that
+    /// it never changes the session of the next one.
+    /// </summary>
+    public async Task<Reply?> SendAsUser(Request request)
+    {
+        var asker = User?.id;
+        var reply = await Send(request);
+        return User?.id == asker ? reply : null;
+    }
+
     public void SaveUserInfo()
     {
         if (userInfoData is not null)

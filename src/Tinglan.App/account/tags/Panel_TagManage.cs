@@ -3,6 +3,8 @@ namespace Tinglan.App;
 // UNBUILT
 sealed partial class Panel_TagManage() : UIPanel(PageStatu.TagManage)
 {
+    public void InitPanel() { }
+
     public Button mButton_Return = null!;
 
     protected override void Start()
