@@ -18,6 +18,7 @@ static class TemplateTable
             // Detail pages
 
             // Account
+            ["My/UserTagTex_My"] = () => LabelPicture(70),
 
             // Social circle
 

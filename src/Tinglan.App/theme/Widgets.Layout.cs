@@ -79,6 +79,19 @@ static partial class Widgets
             action?.Spaced(top: 16),
         }.Centered();
 
+    /// <summary>An empty state that is a button as a whole, with a caption that says where it leads.</summary>
+    public static Button EmptyStateButton(string icon, string message, string caption) =>
+        new Button
+        {
+            EmptyState(
+                icon,
+                message,
+                new Node { Label(caption, Font.Body.Bold, Ink.Gold).Centered() }
+                    .Sized(520, Space.Button)
+                    .Outlined(Ink.Gold, Space.Round)
+            ),
+        }.Centered();
+
     /// <summary>A box in the middle of a dimmed screen, with its buttons side by side at the bottom.</summary>
     public static Node Dialog(Text title, Node? body, params Node[] buttons) =>
         new Node
