@@ -14,6 +14,8 @@ static class TemplateTable
             [TagRow.LevelTemplate] = TagRow.LevelTag,
             [TagRow.WeightTemplate] = TagRow.WeightTag,
             [TagRow.LabelTemplate] = TagRow.LabelTag,
+            [ScrollView_RotatingBanner_HomePage_Controller.DotTemplate] =
+                ScrollView_RotatingBanner_HomePage_Controller.Dot,
 
             // Detail pages
 

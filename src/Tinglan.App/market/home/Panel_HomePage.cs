@@ -1,7 +1,12 @@
 namespace Tinglan.App;
 
-// UNBUILT
-sealed partial class Panel_HomePage() : UIPanel(PageStatu.HomePage)
+/// <summary>The home tab. All that it does is done by its front and the three parts in it.</summary>
+sealed class Panel_HomePage : UIPanel
 {
-    protected override Node Build() => TabPage(new Node { Label("首页", Font.Title).Centered() });
+    public Panel_HomePage()
+        : base(PageStatu.HomePage) => Front = new(this);
+
+    public ScrollView_HomePageFront Front { get; }
+
+    protected override Node Build() => TabPage(Front);
 }
