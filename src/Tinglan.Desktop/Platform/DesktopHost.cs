@@ -17,6 +17,8 @@ static class DesktopHost
             Time = TimeProvider.System,
             Http = CreateHttp(new SocketsHttpHandler { UseProxy = sandbox is null, UseCookies = false }),
             CreateWebSocket = address => new WebSocketClient(address),
+            Album = new FolderAlbum(options.DataDir is null ? FolderAlbum.UserPictures : dataFolder),
+            OpenVideo = OpenCvVideo.Open,
             Preferences = preferences,
             Secrets = new SealedSecrets(dataFolder, preferences),
             Clipboard = new SdlClipboard(),

@@ -28,6 +28,10 @@ public sealed record Host
     public required IPreferences Preferences { get; init; }
     public required ISecrets Secrets { get; init; }
     public required IClipboard Clipboard { get; init; }
+    public required IAlbum Album { get; init; }
+
+    /// <summary>Opens the content of a video file, and throws when it is none. Called off the main thread.</summary>
+    public required Func<byte[], IVideoDecoder> OpenVideo { get; init; }
 
     /// <summary>Makes a client for that address, not opened yet.</summary>
     public required Func<string, IWebSocket> CreateWebSocket { get; init; }

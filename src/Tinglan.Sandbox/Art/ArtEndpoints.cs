@@ -2,7 +2,7 @@ using System.Collections.Concurrent;
 
 namespace Tinglan.Sandbox;
 
-/// <summary>Serves the pictures, each drawn when it is first asked for.</summary>
+/// <summary>Serves the pictures and videos, each drawn when it is first asked for.</summary>
 static class ArtEndpoints
 {
     static readonly ConcurrentDictionary<string, Lazy<byte[]>> Drawn = [];
@@ -23,18 +23,18 @@ static class ArtEndpoints
             async http =>
             {
                 var (kind, id) = ((string)http.GetRouteValue("kind")!, (string)http.GetRouteValue("id")!);
-                if (db.Transact(() => Find(db, kind, id)) is not var (key, print))
+                if (db.Transact(() => Find(db, kind, id)) is not var (key, media))
                 {
                     http.Response.StatusCode = StatusCodes.Status404NotFound;
                     return;
                 }
-                http.Response.ContentType = print.Transparent ? "image/png" : "image/jpeg";
-                await http.Response.Body.WriteAsync(Drawn.GetOrAdd($"{kind}/{key}", _ => new(print.Encode)).Value);
+                http.Response.ContentType = media.ContentType;
+                await http.Response.Body.WriteAsync(Drawn.GetOrAdd($"{kind}/{key}", _ => new(media.Encode)).Value);
             }
         );
 
     /// <returns>The picture, and a key that is the same for all pictures of its kind that look the same.</returns>
-    static (object Key, Print Print)? Find(Store db, string kind, string id) =>
+    static (object Key, IMedia Media)? Find(Store db, string kind, string id) =>
         kind switch
         {
             "avatar" when int.TryParse(id, out var n) && n is >= 1 and <= ProfileEndpoints.AvatarChoices => (
@@ -50,6 +50,7 @@ static class ArtEndpoints
                 art,
                 kind == "product" ? Prints.Square(1000, art) : Prints.Closeup(art)
             ),
+            "video" when Row(db, "products", id)?.Int("art") is { } art => (art, new Clip(art)),
             "story" or "issuer" when Row(db, "products", id) is { } product => (id, OfProduct(kind, product)),
             "archive" when db.Row("SELECT * FROM holdings WHERE certificateId = @id", new { id }) is { } copy => (
                 id,

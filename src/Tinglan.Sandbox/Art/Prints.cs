@@ -1,8 +1,17 @@
 namespace Tinglan.Sandbox;
 
-/// <summary>A picture that is known but not yet drawn.</summary>
-sealed record Print(int Width, int Height, Action<SKCanvas> Draw, bool Transparent = false)
+/// <summary>A picture or video that is known but not yet drawn.</summary>
+interface IMedia
 {
+    string ContentType { get; }
+
+    byte[] Encode();
+}
+
+sealed record Print(int Width, int Height, Action<SKCanvas> Draw, bool Transparent = false) : IMedia
+{
+    public string ContentType => Transparent ? "image/png" : "image/jpeg";
+
     public byte[] Encode()
     {
         using var surface = SKSurface.Create(new SKImageInfo(Width, Height));

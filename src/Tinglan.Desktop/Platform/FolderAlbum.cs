@@ -1,0 +1,53 @@
+namespace Tinglan.Desktop;
+
+/// <summary>The photo gallery as a folder, with a folder in it for each album.</summary>
+sealed class FolderAlbum(string root) : IAlbum
+{
+    // Even at four bytes each, this many characters stay within what file systems allow a name.
+    const int LongestName = 60;
+
+    public static string UserPictures =>
+        Environment.GetFolderPath(Environment.SpecialFolder.MyPictures, Environment.SpecialFolderOption.DoNotVerify);
+
+    public string? Save(byte[] png, string album, string fileName)
+    {
+        try
+        {
+            var folder = Directory.CreateDirectory(Path.Combine(root, album)).FullName;
+            var name = SafeName(fileName.EndsWith(".png", StringComparison.Ordinal) ? fileName[..^4] : fileName);
+            var path = Enumerable
+                .InfiniteSequence(1, 1)
+                .Select(copy => Path.Combine(folder, copy == 1 ? $"{name}.png" : $"{name} ({copy}).png"))
+                .First(each => !Path.Exists(each));
+            WriteNew(path, png);
+            return path;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Log.Error(error.Message);
+            return null;
+        }
+    }
+
+    // The name comes from the server, and the folder may be synchronised to any other system.
+    static string SafeName(string wish)
+    {
+        var allowed = string.Concat(wish.Where(each => !char.IsControl(each) && !"/\\:*?\"<>|".Contains(each)));
+        var name = string.Concat(allowed.EnumerateRunes().Take(LongestName)).Trim(' ', '.');
+        return name == "" ? "未命名" : name;
+    }
+
+    static void WriteNew(string path, byte[] content)
+    {
+        using var file = File.OpenHandle(path, FileMode.CreateNew, FileAccess.Write);
+        try
+        {
+            RandomAccess.Write(file, content, 0);
+        }
+        catch (IOException)
+        {
+            File.Delete(path);
+            throw;
+        }
+    }
+}
