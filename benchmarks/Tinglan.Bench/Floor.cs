@@ -12,7 +12,7 @@ static class Floor
 
         void Frame()
         {
-            window.Present(canvas => canvas.DrawImage(picture.Image, 0, 0));
+            window.Present((canvas, _) => canvas.DrawImage(picture.Image, 0, 0));
             window.Finish();
         }
     }

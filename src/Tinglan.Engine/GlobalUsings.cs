@@ -1,4 +1,5 @@
 global using System.Numerics;
+global using System.Runtime.InteropServices;
 global using SkiaSharp;
 global using Tinglan.Engine.Graphics;
 global using Tinglan.Engine.Platform;

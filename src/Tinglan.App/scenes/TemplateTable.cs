@@ -32,5 +32,6 @@ static class TemplateTable
             ["My/MyFriends/RawImage_FriendLabelSyle"] = () => LabelPicture(60),
 
             // AR
+            [ARListItem.Template] = () => new ARListItem(),
         };
 }

@@ -12,6 +12,7 @@ sealed unsafe class AppWindow : IDisposable
     readonly SDL_GLContextState* context;
     readonly GRGlInterface functions;
     readonly GRContext skia;
+    readonly GlRenderer world;
     SKSurface? surface;
     SKSizeI surfaceSize;
 
@@ -50,6 +51,7 @@ sealed unsafe class AppWindow : IDisposable
         );
         skia = GRContext.CreateGl(functions) ?? throw new StartupFailure("this OpenGL driver cannot draw the app.");
         skia.SetResourceCacheLimit(64 << 20);
+        world = new(skia, name => SDL_GL_GetProcAddress(name));
     }
 
     public SDL_Window* Handle { get; }
@@ -74,7 +76,7 @@ sealed unsafe class AppWindow : IDisposable
         set => SDL_GL_SetSwapInterval(value ? 1 : 0);
     }
 
-    public void Present(Action<SKCanvas> draw)
+    public void Present(Action<SKCanvas, GlRenderer> draw)
     {
         if (surface is null || surfaceSize != PixelSize)
         {
@@ -89,7 +91,7 @@ sealed unsafe class AppWindow : IDisposable
             );
             surface = SKSurface.Create(skia, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
         }
-        draw(surface.Canvas);
+        draw(surface.Canvas, world);
         skia.Flush();
         SDL_GL_SwapWindow(Handle);
     }
@@ -100,6 +102,7 @@ sealed unsafe class AppWindow : IDisposable
     public void Dispose()
     {
         surface?.Dispose();
+        world.Dispose();
         skia.Dispose();
         functions.Dispose();
         SDL_GL_DestroyContext(context);

@@ -16,6 +16,9 @@ public sealed class Painter
 
     internal long Frame { get; }
 
+    /// <summary>Draws in three dimensions on the same target; null where the canvas is not a window's.</summary>
+    internal GlRenderer? World { get; init; }
+
     /// <summary>A paint of that colour under the current alpha, good until the next call.</summary>
     public SKPaint Paint(SKColor color)
     {

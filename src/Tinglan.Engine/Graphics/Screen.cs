@@ -46,7 +46,7 @@ public sealed class Screen
 
     public void Invalidate() => NeedsPaint = true;
 
-    public void Paint(SKCanvas canvas)
+    public void Paint(SKCanvas canvas, GlRenderer? world = null)
     {
         Root.EnsureLayout();
         NeedsPaint = false;
@@ -55,7 +55,7 @@ public sealed class Screen
         canvas.Save();
         canvas.Translate(Origin.X, Origin.Y);
         canvas.Scale(PixelsPerUnit);
-        Root.Paint(new Painter(canvas, ++PaintCount, PixelsPerUnit), Root.Frame, 1);
+        Root.Paint(new Painter(canvas, ++PaintCount, PixelsPerUnit) { World = world }, Root.Frame, 1);
         canvas.Restore();
     }
 
