@@ -21,6 +21,10 @@ static class TemplateTable
 
             // Account
             ["My/UserTagTex_My"] = () => LabelPicture(70),
+            ["ChangeAvatar/AvatarSelectionItem"] = () => new AvatarSelectionItem(),
+            ["TagManage/OwnedTagsGroup"] = () => new OwnedTagsGroup(),
+            ["TagManage/UserTagManageItem"] = () => new UserTagManageItem(),
+            ["Personal/ShieldListItem"] = () => new ShieldListItem(),
 
             // Social circle
 

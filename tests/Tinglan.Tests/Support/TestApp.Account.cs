@@ -7,7 +7,8 @@ sealed partial class TestApp
     public async Task<Panel_PersonalPanel> OpenSettings()
     {
         await Tap(Bar.mToggle_My_BottomBar);
-        return await Open<Panel_PersonalPanel>(page => page.ShowUserData());
+        await Tap(Page<Panel_My>().mButton_UserAvatar);
+        return Page<Panel_PersonalPanel>();
     }
 
     /// <summary>Fills in the real-name page, which must be open, and submits it.</summary>

@@ -1,9 +1,9 @@
 namespace Tinglan.App;
 
-// UNBUILT
+/// <summary>Lists the blocked users, afresh at each visit.</summary>
 sealed partial class Panel_ShieldList() : UIPanel(PageStatu.ShieldList)
 {
-    public Button mButton_Return = null!;
+    const string RowKey = "ShieldListItem";
 
     protected override void Start()
     {
@@ -11,5 +11,18 @@ sealed partial class Panel_ShieldList() : UIPanel(PageStatu.ShieldList)
         mButton_Return.Clicked += () => Hide();
     }
 
-    protected override Node Build() => Page("屏蔽列表", out mButton_Return, new Node());
+    protected override void OnShowStarted() => Run(GetShieldList);
+
+    protected override void OnHideCompleted()
+    {
+        StopRoutines();
+        Pool.Clear(RowKey);
+    }
+
+    async Task GetShieldList()
+    {
+        var request = Request.Get(URLPath.GET_USER_BLACK_LIST).WithOverlay().LogAs("GetShieldList >>>");
+        foreach (var user in await FetchList<ShieldListItemData>(request))
+            Pool.CreateObject<ShieldListItem>(RowKey, "Personal/ShieldListItem", scrollRect.Content).Set(user);
+    }
 }

@@ -33,6 +33,15 @@ static class Api
         }
     }
 
+    /// <summary>Fetches a list that comes whole in "data". A refusal shows its message; every failure lists nothing.</summary>
+    public static async Task<List<T>> FetchList<T>(Request request)
+    {
+        var reply = await Send(request);
+        if (reply is { Code: not (null or 200) })
+            Toast(reply.Message);
+        return reply is { Code: 200, Data: { } data } ? data.ReadableOf<T>() : [];
+    }
+
     /// <summary>
     /// What the few requests that heed "code" 401 do about it. No sign-out event is raised, so the bars and the push
     /// channel stay as they are.

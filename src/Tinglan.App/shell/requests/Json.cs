@@ -57,6 +57,22 @@ static class Json
 
         public List<T> ListOf<T>() => element.Items().ConvertAll(item => item.As<T>());
 
+        /// <summary>The elements of an array as records, without those that cannot be read as one.</summary>
+        public List<T> ReadableOf<T>()
+        {
+            List<T> records = [];
+            foreach (var item in element.Items())
+                try
+                {
+                    records.Add(item.As<T>());
+                }
+                catch (UnreadableReply failure)
+                {
+                    Log.Error(failure.Message);
+                }
+            return records;
+        }
+
         /// <summary>Maps an object onto a record by field name. Missing keys keep their defaults.</summary>
         public T As<T>()
         {
