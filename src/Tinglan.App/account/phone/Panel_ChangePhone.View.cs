@@ -36,7 +36,11 @@ sealed partial class Panel_ChangePhone
 
     Node Overview() =>
         Scrolling(
-            Emblem("smartphone", Label("", Font.Headline).As(out text_Phone), "当前绑定的手机号，更换后请使用新号码登录"),
+            Emblem(
+                "smartphone",
+                Label("", Font.Headline).As(out text_Phone),
+                "当前绑定的手机号，更换后请使用新号码登录"
+            ),
             PrimaryButton("更换手机号").As(out btn_ChangePhone)
         );
 

@@ -37,11 +37,13 @@ sealed partial class Panel_ChangePhone() : UIPanel(PageStatu.ChangePhone)
             text_GetVerificationCode_VerificationPhone
         );
         time_NewPhone = new(this, btn_GetVerificationCode_NewPhone, text_GetVerificationCode_NewPhone);
-        inputField_VerificationCode_VerificationPhone.EditEnded += text => verificationCodeInput_VerificationPhone = text;
+        inputField_VerificationCode_VerificationPhone.EditEnded += text =>
+            verificationCodeInput_VerificationPhone = text;
         inputField_NewPhone.EditEnded += text => newPhoneInput = text;
         inputField_VerificationCode_NewPhone.EditEnded += text => verificationCodeInput_NewPhone = text;
         btn_ChangePhone.Clicked += () => GoTo(Step.VerificationPhone);
-        btn_GetVerificationCode_VerificationPhone.Clicked += () => Run(() => RequestCode(time_VerificationPhone, oldPhone));
+        btn_GetVerificationCode_VerificationPhone.Clicked += () =>
+            Run(() => RequestCode(time_VerificationPhone, oldPhone));
         btn_GetVerificationCode_NewPhone.Clicked += () => Run(() => RequestCode(time_NewPhone, newPhoneInput));
         btn_Identify_VerificationPhone.Clicked += () => Run(VerifyOldPhone);
         btn_Identify_NewPhone.Clicked += () => Run(() => MoveTo(newPhoneInput));

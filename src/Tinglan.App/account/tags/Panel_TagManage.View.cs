@@ -13,7 +13,11 @@ sealed partial class Panel_TagManage
             Scrolling(
                 Heading("展示中", "再次点击即可取消展示"),
                 // The cell of the shown tag covers the empty place.
-                new Node { Label("暂未展示标签", Font.Secondary, Ink.Disabled).Centered(), new Node().As(out showingTagRoot) }
+                new Node
+                {
+                    Label("暂未展示标签", Font.Secondary, Ink.Disabled).Centered(),
+                    new Node().As(out showingTagRoot),
+                }
                     .Sized(height: UserTagManageItem.Height)
                     .Filled(Ink.Card, Space.Radius),
                 Heading("我的标签", "点击展示在昵称旁"),
