@@ -12,6 +12,9 @@ sealed record Options
     /// <summary>Null for a phone's shape that fits the screen.</summary>
     public SKSizeI? Size { get; init; }
 
+    /// <summary>A video or picture file, or "none". Null for the machine's own camera.</summary>
+    public string? Camera { get; init; }
+
     /// <summary>Null for the sandbox.</summary>
     public string? Server { get; init; }
 
@@ -36,6 +39,12 @@ sealed record Options
             HelpName = "WxH",
             CustomParser = ParseSize,
         };
+        var camera = new Option<string>("--camera")
+        {
+            Description = $"A video or a picture to stand in for the camera, or \"{NoCamera.Name}\"",
+            HelpName = "FILE",
+            CustomParser = ParseCamera,
+        };
         var server = Address("--server", "The production server; without it the built-in sandbox is started", "http");
         var testServer = Address("--test-server", "The test server, used with --env 0", "http");
         var push = Address("--push", "The push server's WebSocket address", "ws");
@@ -55,6 +64,7 @@ sealed record Options
         {
             dataDir,
             size,
+            camera,
             server,
             testServer,
             env,
@@ -71,6 +81,7 @@ sealed record Options
             {
                 DataDir = line.GetValue(dataDir),
                 Size = line.GetValue(size),
+                Camera = line.GetValue(camera),
                 Server = line.GetValue(server),
                 TestServer = line.GetValue(testServer),
                 Push = line.GetValue(push),
@@ -122,6 +133,16 @@ sealed record Options
                 return text.TrimEnd('/');
             },
         };
+
+    static string ParseCamera(ArgumentResult given)
+    {
+        var name = given.Tokens[0].Value;
+        if (File.Exists(name))
+            return Path.GetFullPath(name);
+        if (name != NoCamera.Name)
+            given.AddError($"--camera finds no file {name}.");
+        return name;
+    }
 
     static SKSizeI? ParseSize(ArgumentResult given)
     {

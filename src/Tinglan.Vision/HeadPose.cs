@@ -7,18 +7,18 @@ public sealed record HeadPose(float Roll, float Pitch, float Yaw, Point2f[] Box)
 /// <summary>Fits an average head to the landmarks.</summary>
 public sealed class HeadPoseEstimator
 {
-    // Millimetres from the tip of the nose, with the camera's axes: x right, y down, z away.
+    // Only points that no expression moves. Millimetres from the tip of the nose, with x right, y down and z away.
     static readonly (int Inner, Point3f Place)[] AverageHead =
     [
         (10, new(0, -37, 23)),
         (13, new(0, 0, 0)),
-        (16, new(0, 16, 15)),
-        (19, new(-44, -31, 44)),
-        (22, new(-19, -30, 38)),
-        (25, new(19, -30, 38)),
-        (28, new(44, -31, 44)),
-        (31, new(-25, 39, 33)),
-        (37, new(25, 39, 33)),
+        (14, new(-13, 5, 18)),
+        (16, new(0, 11, 15)),
+        (18, new(13, 5, 18)),
+        (19, new(-44, -33, 44)),
+        (22, new(-17, -31, 38)),
+        (25, new(17, -31, 38)),
+        (28, new(44, -33, 44)),
     ];
     static readonly Point3f[] Model = [.. AverageHead.Select(point => point.Place)];
     static readonly Point3f[] Cube = Wireframe.Cube(corner: new(-80, -80, 0), new(160, 160, 160));
@@ -34,7 +34,7 @@ public sealed class HeadPoseEstimator
         Point2f[] seen = [.. AverageHead.Select(point => face.Inner[point.Inner].ToPoint())];
         if (camera.Solve(Model, seen) is not { } pose)
             return null;
-        Cv2.Rodrigues(pose.Rotation, out var r, out _);
+        Cv2.Rodrigues(pose.rvec, out var r, out _);
         return new(
             Roll: Degrees(Math.Atan2(r[1, 0], r[0, 0])),
             Pitch: Degrees(Math.Atan2(r[2, 1], r[2, 2])),

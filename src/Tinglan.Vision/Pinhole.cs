@@ -1,8 +1,9 @@
 namespace Tinglan.Vision;
 
 /// <summary>Where a model stands before the camera, which looks along z with y down.</summary>
-/// <param name="Rotation">The axis, as long as the angle in radians.</param>
-public sealed record Pose(double[] Rotation, double[] Translation);
+/// <param name="rvec">The rotation's axis, as long as its angle in radians.</param>
+/// <param name="tvec">The translation.</param>
+public sealed record Pose(double[] rvec, double[] tvec);
 
 /// <summary>A camera without distortion that looks at the middle of its picture.</summary>
 public sealed class Pinhole(double focalLength, Size picture)
@@ -39,8 +40,8 @@ public sealed class Pinhole(double focalLength, Size picture)
     /// <param name="guess">A pose close by, such as the last frame's, to refine instead of searching afresh.</param>
     public Pose? Solve(Point3f[] model, Point2f[] seen, Pose? guess = null)
     {
-        double[] rvec = [.. guess?.Rotation ?? new double[3]];
-        double[] tvec = [.. guess?.Translation ?? new double[3]];
+        double[] rvec = [.. guess?.rvec ?? new double[3]];
+        double[] tvec = [.. guess?.tvec ?? new double[3]];
         try
         {
             // The iterative method cannot start from fewer than six points.
@@ -57,7 +58,7 @@ public sealed class Pinhole(double focalLength, Size picture)
 
     public Point2f[] Project(Point3f[] model, Pose pose)
     {
-        Cv2.ProjectPoints(model, pose.Rotation, pose.Translation, camMatrix, distCoeffs, out var seen, out _);
+        Cv2.ProjectPoints(model, pose.rvec, pose.tvec, camMatrix, distCoeffs, out var seen, out _);
         return seen;
     }
 }

@@ -19,6 +19,12 @@ static class DesktopHost
             CreateWebSocket = address => new WebSocketClient(address),
             Album = new FolderAlbum(options.DataDir is null ? FolderAlbum.UserPictures : dataFolder),
             OpenVideo = OpenCvVideo.Open,
+            Cameras = options.Camera switch
+            {
+                null => new SdlCameras(),
+                NoCamera.Name => new NoCamera(),
+                var file => new FileCamera(file),
+            },
             Preferences = preferences,
             Secrets = new SealedSecrets(dataFolder, preferences),
             Clipboard = new SdlClipboard(),

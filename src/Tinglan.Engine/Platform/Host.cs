@@ -25,6 +25,7 @@ public sealed record Host
 
     public required TimeProvider Time { get; init; }
     public required HttpClient Http { get; init; }
+    public required ICameras Cameras { get; init; }
     public required IPreferences Preferences { get; init; }
     public required ISecrets Secrets { get; init; }
     public required IClipboard Clipboard { get; init; }

@@ -17,6 +17,7 @@ public sealed class ExecutableTests
     [Theory]
     [InlineData("--size big", "--size")]
     [InlineData("--server ftp://example.com", "--server")]
+    [InlineData("--camera nowhere.mp4", "--camera")]
     [InlineData("--nonsense", "--nonsense")]
     [InlineData("--data-dir /proc/nowhere", "data folder")]
     [InlineData("--free-ports", "no display")]

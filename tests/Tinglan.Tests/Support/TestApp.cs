@@ -184,7 +184,7 @@ sealed partial class TestApp : IAsyncDisposable
         && Stage.Screen.Root.Subtree().OfType<ScrollView>().All(view => !view.IsLive || !view.IsCoasting);
 
     Host CreateHost() =>
-        DesktopHost.Create(DataFolder, new Options { DataDir = DataFolder }, Sandbox) with
+        DesktopHost.Create(DataFolder, new Options { DataDir = DataFolder, Camera = NoCamera.Name }, Sandbox) with
         {
             Activity = new DesktopActivity(Sandbox)
             {

@@ -1,0 +1,156 @@
+using OpenCvSharp;
+using Tinglan.Vision;
+
+namespace Tinglan.App;
+
+/// <summary>
+/// Shows the camera's picture on the quad it is attached to, and keeps the effect root on the face in it. This file
+/// follows the face; the others place the root, frame the cameras and hold the debug controls.
+/// </summary>
+/// <remarks>It is attached after its <see cref="CameraSource"/>, whose frame it reads in the same update.</remarks>
+sealed partial class ARFace : Component
+{
+    const string LandmarkModel = "face_lndmrk_detect_mobile.bin";
+    const float LeastTrackingScore = 0.25f;
+
+    readonly FaceTracker tracker = new();
+    readonly HeadPoseEstimator headPoseEstimator = new();
+    readonly Mat mat4Process = new();
+    readonly Mat grayMat4Process = new();
+    readonly Mat lndmrk = new(2, 84, MatType.CV_32FC1, Scalar.All(0));
+    readonly List<Rect> detectionResult = [];
+    LandmarkLayout lndmrkMode = LandmarkLayout.Points84;
+    int lndmrkLevel = 3;
+    bool kalmanOrNot = true;
+    float lndmrkEstScore;
+    Texture2D? videoTexture;
+
+    /// <summary>The perspective camera that draws the effects.</summary>
+    public required Camera ARCamera { get; init; }
+
+    /// <summary>The orthographic camera that draws the picture.</summary>
+    public required Camera backgroundCamera { get; init; }
+
+    /// <summary>The effect root.</summary>
+    public required Spatial mARGameObject { get; init; }
+
+    /// <summary>Is told why there is no picture, in words for the user, and null once there is one.</summary>
+    public required Action<string?> ShowProblem { get; init; }
+
+    /// <summary>How often the whole picture has been searched for a face.</summary>
+    public int DetectionCount { get; private set; }
+
+    CameraSource Source => field ??= Node.Get<CameraSource>()!;
+    Spatial Quad => (Spatial)Node;
+    MeshRenderer QuadRenderer => Node.Get<MeshRenderer>()!;
+    Mat mat4Display => Source.Frame;
+    bool webCamReady => videoTexture is not null;
+
+    public void OnCameraSourceInitialized()
+    {
+        var (width, height) = mat4Display.Size();
+        QuadRenderer.Material.MainTexture = videoTexture = new(width, height);
+        Quad.LocalScale = new(width, height, 1);
+        var screen = backgroundCamera.PixelSize;
+        Log.Info($"Screen {screen.X} x {screen.Y}, {(screen.X > screen.Y ? "landscape" : "portrait")}");
+        pinhole = Pinhole.For(mat4Display.Size());
+        FrameCameras();
+        headPoseEstimator.SetCameraSize(width, height);
+        ShowProblem(null);
+        Log.Info($"Camera ready, image {width} x {height}");
+    }
+
+    public void OnCameraSourceDisposed() => Log.Info("Camera released");
+
+    public void OnCameraSourceErrorOccurred(CameraError error)
+    {
+        Log.Error($"Camera failed: {error}");
+        mARGameObject.Active = false;
+        ShowProblem(
+            error switch
+            {
+                CameraError.NoDevice => "未检测到摄像头",
+                CameraError.PermissionDenied => "没有相机权限，请在系统设置中开启",
+                CameraError.TimeOut => "摄像头没有响应",
+                _ => "无法打开摄像头",
+            }
+        );
+    }
+
+    protected override void Start()
+    {
+        Stage.Screen.NeverSleeps = true;
+        SetUpModel();
+        Node.Parent!.Resized += FrameCameras;
+        Source.Initialized.Subscribe(this, OnCameraSourceInitialized);
+        Source.Disposed.Subscribe(this, OnCameraSourceDisposed);
+        Source.ErrorOccurred.Subscribe(this, OnCameraSourceErrorOccurred);
+        Source.Initialize();
+    }
+
+    protected override void Update()
+    {
+        if (!Source.HasNewFrame)
+            return;
+        mat4Display.CopyTo(mat4Process);
+        var didUpdateTheEstimationResult = EstimateLandmarks();
+        headPose = tracker.EstimateSucceeded ? headPoseEstimator.Solve(lndmrk) : null;
+        if (didUpdateTheEstimationResult)
+        {
+            var lndmrks = Landmarks.From(lndmrk);
+            if (!exampleMode)
+                FollowPose(lndmrks);
+            RunDebugEstimates(lndmrks);
+            DrawOverlays();
+        }
+        if (exampleMode && !tracker.EstimateSucceeded)
+            mARGameObject.LocalPosition = OutOfSight;
+        // The texture keeps its picture between the camera's frames, so only a new one is uploaded.
+        videoTexture!.Write(mat4Display.AsSpan<byte>());
+    }
+
+    protected override void OnDestroy()
+    {
+        worker?.Dispose();
+        Source.Release();
+        tracker.Dispose();
+        mat4Process.Dispose();
+        grayMat4Process.Dispose();
+        lndmrk.Dispose();
+    }
+
+    void SetUpModel()
+    {
+        var path = PackagedFiles.Find(LandmarkModel);
+        if (!tracker.LoadModel(path))
+        {
+            Log.Error($"{path ?? LandmarkModel} file is not loaded.");
+            Log.Error("No face will be found. The face models are fetched by scripts/setup.");
+        }
+        tracker.SetUpKalmanFilter(noiseWeight: 40);
+    }
+
+    /// <summary>False when there is no face to look at.</summary>
+    bool EstimateLandmarks()
+    {
+        var isTracking = tracker.EstimateSucceeded && lndmrkEstScore >= LeastTrackingScore;
+        if ((isTracking ? FaceTracker.BoxAround(lndmrk) : Detect()) is not { } faceRect)
+        {
+            mARGameObject.Active = false;
+            return false;
+        }
+        (lndmrkEstScore, lndmrkTime) = Timed.Run(() =>
+            tracker.EstimateLandmarks(mat4Process, faceRect, lndmrk, lndmrkMode, kalmanOrNot, lndmrkLevel)
+        );
+        return true;
+    }
+
+    Rect? Detect()
+    {
+        DetectionCount++;
+        Cv2.CvtColor(mat4Process, grayMat4Process, ColorConversionCodes.RGBA2GRAY);
+        return tracker.DetectFaces(grayMat4Process, minSize: 32, maxSize: 1024, pyramid: true, detectionResult)
+            ? detectionResult[0]
+            : null;
+    }
+}
