@@ -7,7 +7,11 @@ public static class Wireframe
     public static Point3f[] Cube(Point3f corner, Point3f size)
     {
         Point3f[] face = [new(0, 0, 0), new(0, size.Y, 0), new(size.X, size.Y, 0), new(size.X, 0, 0)];
-        return [.. face.Select(point => corner + point), .. face.Select(point => corner + point + new Point3f(0, 0, size.Z))];
+        return
+        [
+            .. face.Select(point => corner + point),
+            .. face.Select(point => corner + point + new Point3f(0, 0, size.Z)),
+        ];
     }
 
     public static void Draw(Mat picture, Point2f[] corners, Scalar first, Scalar sides, Scalar second, int thickness)
@@ -16,7 +20,14 @@ public static class Wireframe
             for (var i = 0; i < 4; i++)
             {
                 var end = to + (from == to ? (i + 1) % 4 : i);
-                Cv2.Line(picture, (Point)corners[from + i], (Point)corners[end], colour, thickness, LineTypes.AntiAlias);
+                Cv2.Line(
+                    picture,
+                    (Point)corners[from + i],
+                    (Point)corners[end],
+                    colour,
+                    thickness,
+                    LineTypes.AntiAlias
+                );
             }
     }
 

@@ -13,6 +13,16 @@ static class ARScene
         var backgroundCamera = new Camera(picture) { Name = "backgroundCamera", Orthographic = true };
         var arCamera = new Camera(effectRoot) { Name = "ARCamera", Antialias = true };
         var page = new Panel_ARMain { showOnStart = true, modelRoot = modelRoot };
+        picture.Attach(new CameraSource(new(Width: 720, Height: 1280, FrontFacing: true)));
+        picture.Attach(
+            new ARFace
+            {
+                ARCamera = arCamera,
+                backgroundCamera = backgroundCamera,
+                mARGameObject = effectRoot,
+                ShowProblem = page.ShowCameraProblem,
+            }
+        );
         return new()
         {
             new ScenesManager(),

@@ -63,7 +63,12 @@ sealed record Portrait(float X = 360, float Y = 520, float EyeDistance = 130, fl
     {
         using var photograph = Cv2.ImRead(Path.Combine(AppContext.BaseDirectory, "portrait.png"));
         var m = Placement;
-        using var transform = Mat.FromPixelData(2, 3, MatType.CV_32FC1, new[] { m.M11, m.M21, m.M31, m.M12, m.M22, m.M32 });
+        using var transform = Mat.FromPixelData(
+            2,
+            3,
+            MatType.CV_32FC1,
+            new[] { m.M11, m.M21, m.M31, m.M12, m.M22, m.M32 }
+        );
         Cv2.WarpAffine(photograph, picture, transform, new(Width, Height), borderValue: Scalar.All(90));
     }
 }

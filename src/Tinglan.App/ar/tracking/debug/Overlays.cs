@@ -39,5 +39,14 @@ static class Overlays
     }
 
     static void Write(Mat picture, string text, int x, int y, double scale = 0.5, Scalar? colour = null) =>
-        Cv2.PutText(picture, text, new(x, y), HersheyFonts.HersheySimplex, scale, colour ?? White, 2, LineTypes.AntiAlias);
+        Cv2.PutText(
+            picture,
+            text,
+            new(x, y),
+            HersheyFonts.HersheySimplex,
+            scale,
+            colour ?? White,
+            2,
+            LineTypes.AntiAlias
+        );
 }
