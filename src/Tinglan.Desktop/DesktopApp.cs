@@ -23,6 +23,7 @@ sealed class DesktopApp : IDisposable
             Sandbox = sandbox.GetAwaiter().GetResult();
             var host = DesktopHost.Create(folder, options, Sandbox);
             Own(host.Http);
+            Own(host.Browser);
             Stage = Own(TinglanApp.Launch(host, options.ToSettings(Sandbox), firstScene));
             events = new WindowEvents(Window, Stage);
         }

@@ -36,7 +36,7 @@ public sealed class SandboxServer : IAsyncDisposable
         store = new Store(Path.Combine(options.DataFolder, "sandbox.db"), options.Time);
 
         var builder = WebApplication.CreateEmptyBuilder(new());
-        builder.Services.AddRoutingCore().AddSingleton<IHostLifetime, OwnedLifetime>();
+        builder.Services.AddRoutingCore().AddLogging().AddSingleton<IHostLifetime, OwnedLifetime>();
         builder
             .WebHost.UseKestrelCore()
             .ConfigureKestrel(kestrel =>
@@ -49,6 +49,7 @@ public sealed class SandboxServer : IAsyncDisposable
         var api = new RestApi(app, store);
         VersionEndpoints.Map(api);
         PushServer.Map(app, store);
+        WebSite.Map(app, api, store);
         SignInEndpoints.Map(api, options.SendSms);
         ProfileEndpoints.Map(api);
         ProductEndpoints.Map(api);

@@ -9,6 +9,7 @@ static class TemplateTable
             // Shell
             ["PopUp/Toast"] = () => new ToastView(),
             ["PopUp/Loading"] = () => new LoadingView(),
+            [WebPane.TemplatePath] = () => new WebPane(),
 
             // Home and banners
             [TagRow.LevelTemplate] = TagRow.LevelTag,

@@ -16,6 +16,7 @@ static class DesktopHost
             Store = new NoStore(),
             Time = TimeProvider.System,
             Http = CreateHttp(new SocketsHttpHandler { UseProxy = sandbox is null, UseCookies = false }),
+            Browser = new ChromiumBrowser(),
             CreateWebSocket = address => new WebSocketClient(address),
             Album = new FolderAlbum(options.DataDir is null ? FolderAlbum.UserPictures : dataFolder),
             OpenVideo = OpenCvVideo.Open,

@@ -34,6 +34,8 @@ public sealed record Host
     /// <summary>Opens the content of a video file, and throws when it is none. Called off the main thread.</summary>
     public required Func<byte[], IVideoDecoder> OpenVideo { get; init; }
 
+    public required IBrowser Browser { get; init; }
+
     /// <summary>Makes a client for that address, not opened yet.</summary>
     public required Func<string, IWebSocket> CreateWebSocket { get; init; }
 }

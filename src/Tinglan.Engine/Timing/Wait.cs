@@ -24,6 +24,14 @@ public static class Wait
         return wait;
     }
 
+    /// <summary>Waits, at no cost per frame, until the action that it hands out is called on the main thread.</summary>
+    public static Task Callback(Action<Action> handOut)
+    {
+        var wait = Routine.Running.Suspend<bool>(out var resume);
+        handOut(() => resume(Done));
+        return wait;
+    }
+
     public static async Task Until(Func<bool> condition)
     {
         while (!condition())

@@ -19,6 +19,7 @@ sealed partial class TestApp : IAsyncDisposable
 
     public ManualTime Time { get; } = new();
     public ScriptedServer Server { get; } = new();
+    public RecordingBrowser Browser { get; } = new();
     public SandboxServer Sandbox { get; private set; } = null!;
     public Stage Stage { get; private set; } = null!;
     public Host Host => Stage.Host;
@@ -190,6 +191,7 @@ sealed partial class TestApp : IAsyncDisposable
             {
                 StartProgram = program => Browsed.AddRange(program.ArgumentList),
             },
+            Browser = Browser,
             Time = Time,
             Http = DesktopHost.CreateHttp(Server),
             Clipboard = new MemoryClipboard(),

@@ -1,7 +1,28 @@
 namespace Tinglan.App;
 
-// UNBUILT
-sealed partial class Panel_Activities() : UIPanel(PageStatu.Activities)
+/// <summary>The activities tab: one web view, loaded anew at every show with the token of that moment.</summary>
+sealed class Panel_Activities() : UIPanel(PageStatu.Activities)
 {
-    protected override Node Build() => TabPage(new Node { Label("活动", Font.Title).Centered() });
+    public readonly WebPane pane = new();
+
+    string webPage = "";
+
+    public void InitPanel() => pane.Load(webPage);
+
+    protected override Node Build() => Sheet(pane.Node.Spaced(bottom: Space.BottomBar).Inactive());
+
+    protected override void OnShowStarted()
+    {
+        pane.Node.Active = true;
+        webPage = WebPages.Activities;
+        InitPanel();
+    }
+
+    protected override void OnHideCompleted()
+    {
+        if (IsOpen)
+            return;
+        pane.StopLoading();
+        pane.Node.Active = false;
+    }
 }

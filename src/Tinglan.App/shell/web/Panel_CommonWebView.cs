@@ -1,6 +1,6 @@
 namespace Tinglan.App;
 
-// UNBUILT
+/// <summary>Shows one page of the service's web host, in a web view that lasts from the opening to the closing.</summary>
 sealed partial class Panel_CommonWebView() : UIPanel(PageStatu.CommonWebView)
 {
     public enum WebType
@@ -14,17 +14,38 @@ sealed partial class Panel_CommonWebView() : UIPanel(PageStatu.CommonWebView)
         ShippingAddress,
     }
 
-    public static void Open(WebType webType) => Shell.Open<Panel_CommonWebView>(page => page.InitPanel(webType));
+    WebPane? pane;
 
-    public void InitPanel(WebType webType) { }
+    public static void Open(WebType webType) => Open<Panel_CommonWebView>(page => page.InitPanel(webType));
 
-    public Button mButton_Return = null!;
+    public void InitPanel(WebType webType)
+    {
+        if (WebPages.Of(webType) is not var (title, address))
+            return;
+        mText_Title.Value = title;
+        pane?.Close();
+        pane = WebPane.CreateUnder(webViewRoot);
+        if (webType is WebType.Feedback or WebType.ShippingAddress)
+            pane.webView.MessagePosted += OnMessagePosted;
+        pane.Load(address);
+    }
 
     protected override void Start()
     {
         base.Start();
-        mButton_Return.Clicked += () => Hide();
+        mButton_Return.Clicked += Close;
     }
 
-    protected override Node Build() => Page("", out mButton_Return, new Node());
+    void OnMessagePosted(string text)
+    {
+        if (Json.TryParse(text)?.Field("type")?.GetRawText() == "\"back\"")
+            Close();
+    }
+
+    void Close()
+    {
+        pane?.Close();
+        pane = null;
+        Hide();
+    }
 }

@@ -62,6 +62,8 @@ public sealed class InputRouter(Stage stage)
         {
             var delta = point - pointer;
             pointer = point;
+            if (touched is null && NodeAt(point) is IHoverTarget hovered)
+                hovered.Hover(Local((Node)hovered));
             if (!dragging && touched is not null && Vector2.Distance(point, pressedAt) > DragThreshold)
                 BeginDrag(delta = point - pressedAt);
             if (dragged is IDragTarget target && !target.Drag(Local(dragged), delta))

@@ -29,6 +29,12 @@ public interface IDragTarget
     void EndDrag();
 }
 
+/// <summary>A node that wants to know where the pointer is while no button is down.</summary>
+public interface IHoverTarget
+{
+    void Hover(Vector2 point);
+}
+
 public interface IWheelTarget
 {
     /// <param name="distance">In units; positive moves on towards the end.</param>

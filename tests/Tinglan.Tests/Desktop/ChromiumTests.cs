@@ -1,0 +1,103 @@
+using System.Diagnostics;
+using static Tinglan.App.Panel_CommonWebView;
+
+namespace Tinglan.Tests;
+
+public sealed class ChromiumTests
+{
+    const double Patience = 90;
+
+    [Fact]
+    public async Task FeedbackIsTypedIntoARealPageThatSavesItAndClosesItself()
+    {
+        using var browser = new ChromiumBrowser();
+        await using var app = await Launch(browser);
+        var view = await Show(app, WebType.Feedback);
+        await app.Until(ShowsTheFormsCard, Patience);
+
+        TapAt(new(540, 300));
+        await app.Until(() => ((IKeyboardTarget)view).CaretBounds.Contains(540, 460), Patience);
+        var input = app.Stage.Input;
+        input.Compose("hen");
+        input.KeyDown(Key.Backspace);
+        input.Type("很好用!");
+        input.KeyDown(Key.Backspace);
+        input.KeyDown(Key.Enter);
+        app.Host.Clipboard.Text = "谢谢";
+        input.KeyDown(Key.V, Modifiers.Control);
+        TapAt(new(540, 815));
+
+        await app.Until(() => !app.Page<Panel_CommonWebView>().IsOpen, Patience);
+        Assert.Equal("很好用\n谢谢", app.Sandbox.Query<string>("SELECT content FROM feedback WHERE memberId = 1"));
+
+        bool ShowsTheFormsCard()
+        {
+            using var frame = app.Stage.Screen.Capture();
+            using var pixels = SKBitmap.FromImage(frame);
+            return Math.Abs(pixels.GetPixel(216, 200).Blue - Ink.Card.Blue) <= 3;
+        }
+
+        void TapAt(Vector2 point)
+        {
+            app.Stage.Input.PointerDown(point + (Vector2)view.Bounds.Location);
+            app.Stage.Input.PointerUp(point + (Vector2)view.Bounds.Location);
+        }
+    }
+
+    [Fact]
+    public async Task AMissingOrKilledBrowserAndAnUnreachableHostAreSaidAndNothingIsLeftBehind()
+    {
+        // The browser is installed only halfway through, as a script that notes its process and its folder.
+        using var folder = new TempFolder();
+        using var browser = new ChromiumBrowser { Programs = [folder["browser"]] };
+        await using var app = await Launch(browser);
+        var web = await app.Open<Panel_CommonWebView>(page => page.InitPanel(WebType.AboutUs));
+        await SeeAndReturn("请确认已安装 Chromium");
+
+        File.WriteAllText(folder["browser"], "#!/bin/sh\necho $$ $TMPDIR >\"$0.note\"\nexec chromium \"$@\"\n");
+        if (!OperatingSystem.IsWindows())
+            File.SetUnixFileMode(folder["browser"], UnixFileMode.UserRead | UnixFileMode.UserExecute);
+        await Show(app, WebType.AboutUs);
+        var first = Running();
+        Process.GetProcessById(first.Id).Kill();
+        await SeeAndReturn("网页组件未能运行");
+
+        Settings.Current = Settings.Current with { WebHost = "http://127.0.0.1:2" };
+        await app.Open<Panel_CommonWebView>(page => page.InitPanel(WebType.AboutUs));
+        await SeeAndReturn("网页暂时无法打开");
+
+        var second = Running();
+        browser.Dispose();
+        Assert.NotEqual(first, second);
+        Assert.DoesNotContain([first.Folder, second.Folder, $"/proc/{second.Id}"], Directory.Exists);
+
+        (int Id, string Folder) Running()
+        {
+            var note = File.ReadAllText(folder["browser.note"]).Trim().Split(' ', 2);
+            return (int.Parse(note[0]), note[1]);
+        }
+
+        async Task SeeAndReturn(string text)
+        {
+            await app.Until(() => app.Sees(text), Patience);
+            await app.Tap(web.mButton_Return);
+            Assert.False(web.IsOpen);
+        }
+    }
+
+    static async Task<TestApp> Launch(IBrowser browser)
+    {
+        var app = await TestApp.Prepare();
+        await app.StoreSession(SandboxServer.DemoPhone);
+        await app.Launch(host: host => host with { Browser = browser });
+        return app;
+    }
+
+    static async Task<WebView> Show(TestApp app, WebType type)
+    {
+        await app.Open<Panel_CommonWebView>(page => page.InitPanel(type));
+        var view = app.All<WebPane>().Single().webView;
+        await app.Until(() => view is { State: WebPageState.Ready, Texture: not null }, Patience);
+        return view;
+    }
+}
