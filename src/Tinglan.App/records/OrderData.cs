@@ -22,4 +22,21 @@ sealed class OrderData
 
     public double payAmount { get; set; }
     public string payType { get; set; } = "";
+
+    /// <summary>Takes what a reply's "data" has to say; a key that is missing or null leaves its field as it was.</summary>
+    public OrderData SetOrderData(JsonElement data)
+    {
+        id = data.Text("id") ?? id;
+        memberId = data.Int("memberId") ?? memberId;
+        orderSn = data.Text("orderSn") ?? orderSn;
+        createTime = data.Text("createTime") ?? createTime;
+        giveMemberId = data.Int("giveMemberId") ?? giveMemberId;
+        giveMemberName = data.Text("giveMemberName") ?? giveMemberName;
+        orderOverTime = data.Int("orderOverTime") ?? orderOverTime;
+        currentTime = data.Text("currentTime") ?? currentTime;
+        outTime = data.Text("outTime") ?? outTime;
+        payAmount = data.Field("payAmount")?.As<double>() ?? payAmount;
+        payType = data.Text("payType") ?? payType;
+        return this;
+    }
 }

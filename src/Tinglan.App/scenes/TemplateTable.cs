@@ -19,6 +19,9 @@ static class TemplateTable
                 ScrollView_RotatingBanner_HomePage_Controller.Dot,
 
             // Detail pages
+            [LongPictures.DetailTemplate] = LongPictures.Slot,
+            [LongPictures.ArchiveTemplate] = LongPictures.Slot,
+            [LongPictures.BannerTemplate] = LongPictures.Slot,
 
             // Account
             ["My/UserTagTex_My"] = () => LabelPicture(70),

@@ -47,6 +47,15 @@ public sealed class Texture(SKImage image) : IDisposable
         return new Texture(surface.Snapshot());
     }
 
+    /// <summary>Makes a picture of a node that is in no scene, a pixel to a unit, and destroys the node.</summary>
+    public static Texture Of(Node node)
+    {
+        var size = node.Size;
+        var texture = Draw((int)size.X, (int)size.Y, canvas => node.Paint(new Painter(canvas, -1, 1), node.Frame, 1));
+        node.Destroy();
+        return texture;
+    }
+
     public Texture Retain()
     {
         ObjectDisposedException.ThrowIf(IsFreed, this);

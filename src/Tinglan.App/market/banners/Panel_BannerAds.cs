@@ -1,17 +1,24 @@
 namespace Tinglan.App;
 
-// UNBUILT
+/// <summary>The advertisement behind a banner: long pictures as wide as the screen.</summary>
 sealed partial class Panel_BannerAds() : UIPanel(PageStatu.BannerAds)
 {
-    public void InitData(string? url) { }
-
-    public Button mButton_Return = null!;
+    /// <param name="url">The pictures' addresses, separated by commas.</param>
+    public void InitData(string? url)
+    {
+        if (string.IsNullOrWhiteSpace(url))
+            Toast("广告地址无效");
+        else
+            pictures.Show(url);
+    }
 
     protected override void Start()
     {
         base.Start();
-        mButton_Return.Clicked += () => Hide();
+        mButton_Return.Clicked += ClosePanel;
     }
 
-    protected override Node Build() => Page("活动详情", out mButton_Return, new Node());
+    void ClosePanel() => Hide(completeCallBack: ClearData);
+
+    void ClearData() => pictures.Clear();
 }

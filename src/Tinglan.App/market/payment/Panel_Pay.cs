@@ -74,7 +74,7 @@ sealed partial class Panel_Pay() : UIPanel(PageStatu.Pay)
         )
             return;
         if (reply.Data is { ValueKind: JsonValueKind.Object } data)
-            SetOrderInfo(mOrderData = data.As<OrderData>());
+            SetOrderInfo(mOrderData = new OrderData().SetOrderData(data));
         else
             Toast("获取订单失败，请重试");
     }
