@@ -30,6 +30,12 @@ sealed partial class TestApp
         return Page<T>();
     }
 
+    public async Task<Panel_My> OpenMyTab()
+    {
+        await Tap(Bar.mToggle_My_BottomBar);
+        return Page<Panel_My>();
+    }
+
     /// <summary>Waits out any toast, scrolls the node into view if need be, taps it and lets the app settle.</summary>
     public async Task Tap(Node node)
     {

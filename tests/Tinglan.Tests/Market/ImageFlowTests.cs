@@ -1,0 +1,56 @@
+namespace Tinglan.Tests;
+
+public sealed class ImageFlowTests
+{
+    [Fact]
+    public async Task TheLightCrossesASpriteOfAnAtlasAndRestsWhileItIsHidden()
+    {
+        await using var app = await TestApp.SignedOut();
+        using var atlas = Texture.Draw(
+            1024,
+            512,
+            canvas =>
+            {
+                canvas.Clear(SKColors.Red);
+                canvas.ClipRect(SKRect.Create(256, 512 - 128 - 64, 128, 64));
+                canvas.Clear(SKColors.Blue);
+            }
+        );
+        var flow = new ImageFlow { length = 0.8f, skewRadio = -1 };
+        var image = new SpriteImage(atlas, SKRect.Create(256, 128, 128, 64)).Carrying(flow);
+        app.Stage.Screen.Root.Add(Widgets.Sheet(image));
+        await app.Step();
+        Assert.Equal(
+            (0.125f, 0.125f, 0.25f, 0.25f),
+            (flow.widthRate, flow.heightRate, flow.xOffsetRate, flow.yOffsetRate)
+        );
+        Assert.Equal((0.5f, 0f), (flow.length, flow.skewRadio));
+
+        // A pass takes three seconds, and the band is over the sprite during the second of them.
+        await app.Wait(3 - app.Stage.Clock.Time % 3 + 1.25);
+        Assert.Equal((true, false), (IsLitAt(0.25f), IsLitAt(0.6f)));
+        await app.Wait(0.35);
+        Assert.Equal((false, true), (IsLitAt(0.25f), IsLitAt(0.6f)));
+
+        await app.Step();
+        Assert.True(AsksForAFrame());
+        image.Alpha = 0;
+        await app.Step();
+        Assert.False(AsksForAFrame());
+
+        bool IsLitAt(float x)
+        {
+            using var frame = app.Stage.Screen.Capture();
+            using var pixels = SKBitmap.FromImage(frame);
+            var pixel = pixels.GetPixel((int)(x * pixels.Width), pixels.Height / 4);
+            Assert.Equal(255, pixel.Blue);
+            return pixel.Green > 100;
+        }
+
+        bool AsksForAFrame()
+        {
+            flow.SetShader();
+            return app.Stage.Screen.NeedsPaint;
+        }
+    }
+}
