@@ -2,7 +2,12 @@ using System.Text.Json;
 using Tinglan.Bench;
 
 // The floor comes first, because other figures are given as multiples of it.
-(string Name, Action<Figures> Measure)[] scenarios = [("floor", Floor.Measure), ("labels", LabelSync.Measure)];
+(string Name, Action<Figures> Measure)[] scenarios =
+[
+    ("floor", Floor.Measure),
+    ("scroll", HomeScroll.Measure),
+    ("labels", LabelSync.Measure),
+];
 
 var jsonAt = Array.IndexOf(args, "--json");
 var jsonFile = jsonAt < 0 ? null : args.ElementAtOrDefault(jsonAt + 1);

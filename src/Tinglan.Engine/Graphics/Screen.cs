@@ -28,7 +28,8 @@ public sealed class Screen
             Clips = true,
         };
 
-    internal long PaintCount { get; private set; }
+    /// <summary>How many frames have been drawn.</summary>
+    public long PaintCount { get; private set; }
 
     Vector2 Origin => new(MathF.Round((PixelWidth - CanvasWidth * PixelsPerUnit) / 2), 0);
 

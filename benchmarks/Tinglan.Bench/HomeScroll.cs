@@ -1,0 +1,70 @@
+namespace Tinglan.Bench;
+
+/// <summary>Flinging the home list through 200 products while its pages and pictures arrive.</summary>
+static class HomeScroll
+{
+    const int Products = 200;
+    const int FramesPerStroke = 6;
+    const int FramesPerFling = 24;
+    const float UnitsPerFrame = 200;
+    const double FrameMilliseconds = 1000.0 / 60;
+
+    public static void Measure(Figures figures)
+    {
+        using var app = new BenchApp();
+        var products = Panel<Panel_HomePage>()!.Front.Products;
+        Stock(app);
+        products.LoadCollectionData(0);
+        app.Settle();
+
+        var frames = new List<double>();
+        while (products.scroller.Cells[^1].mCollectionInfoData != products.Records.ElementAtOrDefault(Products - 1))
+        {
+            if (frames.Count > 20_000)
+                throw new InvalidOperationException("The home list never reached its last product.");
+            Fling(app, frames);
+        }
+
+        figures.Report("scroll_ratio", frames.Average() / figures.Values["floor_ms"], atMost: 3);
+        figures.Report("scroll_p99_ms", Figures.Percentile(frames, 0.99), atMost: 8.3);
+        figures.Report("scroll_max_ms", frames.Max(), atMost: 33);
+        figures.Report("memory_mb", Environment.WorkingSet / 1e6, atMost: 400);
+    }
+
+    /// <summary>Fills up the first tab with copies of the seeded products. Each has a picture address of its own.</summary>
+    static void Stock(BenchApp app) =>
+        app.Desktop.Sandbox!.Execute(
+            """
+            INSERT INTO products
+            SELECT NULL, 0, p.name, p.unit, p.issuerAvatar, p.level, p.price, p.edition, p.stock, p.schedule, p.art,
+                   p.tagId, p.isAr, p.hasVideo, p.likes, p.pv
+            FROM products round CROSS JOIN products p
+            LIMIT @Products - (SELECT count(*) FROM products WHERE tab = 0)
+            """,
+            new { Products }
+        );
+
+    static void Fling(BenchApp app, List<double> frames)
+    {
+        var input = app.Stage.Input;
+        var finger = new Vector2(540, 1800);
+        input.PointerDown(finger);
+        for (var frame = 1; frame <= FramesPerFling; frame++)
+        {
+            var drawn = app.Stage.Screen.PaintCount;
+            var took = Figures.Milliseconds(() =>
+            {
+                if (frame <= FramesPerStroke)
+                    input.PointerMove(finger -= new Vector2(0, UnitsPerFrame));
+                else if (frame == FramesPerStroke + 1)
+                    input.PointerUp(finger);
+                app.Frame();
+            });
+            // A frame with nothing to draw would flatter the mean.
+            if (app.Stage.Screen.PaintCount > drawn)
+                frames.Add(took);
+            // Without the pause the list would outrun its pictures and draw empty cells.
+            Thread.Sleep(TimeSpan.FromMilliseconds(Math.Max(0, FrameMilliseconds - took)));
+        }
+    }
+}
