@@ -50,7 +50,6 @@ sealed unsafe class AppWindow : IDisposable
             name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name)
         );
         skia = GRContext.CreateGl(functions) ?? throw new StartupFailure("this OpenGL driver cannot draw the app.");
-        skia.SetResourceCacheLimit(64 << 20);
         world = new(skia, name => SDL_GL_GetProcAddress(name));
     }
 
@@ -82,6 +81,8 @@ sealed unsafe class AppWindow : IDisposable
         {
             surface?.Dispose();
             surfaceSize = PixelSize;
+            // Room for the pictures of several screens. More would only keep those long scrolled away.
+            skia.SetResourceCacheLimit(Math.Max(24 << 20, 8L * 4 * surfaceSize.Width * surfaceSize.Height));
             using var target = new GRBackendRenderTarget(
                 surfaceSize.Width,
                 surfaceSize.Height,

@@ -53,6 +53,9 @@ public partial class Node
     /// <summary>Dims a control for its state without touching <see cref="Alpha"/>, which belongs to the app.</summary>
     protected virtual float Emphasis => 1;
 
+    /// <summary>Whether the node's own drawing lets nothing through, so that what lies under it need not be drawn.</summary>
+    protected virtual bool IsOpaque => Fill.IsOpaque;
+
     /// <summary>Asks for a new frame, unless the node is somewhere that nobody can see.</summary>
     public void Redraw()
     {
@@ -118,7 +121,8 @@ public partial class Node
     }
 
     bool HidesAllOf(Node parent) =>
-        Fill.IsOpaque
+        IsOpaque
         && Frame == parent.LocalRect
-        && this is { Active: true, Alpha: >= 1, Emphasis: 1, Scale: 1, Radius: 0, AnchoredX: 0, AnchoredY: 0 };
+        && (Radius == 0 || (Radius == parent.Radius && parent.children.Count == 1))
+        && this is { Active: true, Alpha: >= 1, Emphasis: 1, Scale: 1, AnchoredX: 0, AnchoredY: 0 };
 }

@@ -2,7 +2,8 @@ namespace Tinglan.App;
 
 sealed partial class ScrollView_RotatingBanner_HomePage_Controller
 {
-    public static readonly SKColor targetColor = Ink.GoldEnd;
+    static readonly SKColor targetColor = Ink.GoldEnd;
+    static readonly Func<RotatingBannerItem_HomePage> cellViewPrefab = () => new();
 
     public RecyclingList<RotatingBannerItem_HomePage> scroller;
     public Node mHomePage_BannerDotsRoot;
@@ -17,7 +18,7 @@ sealed partial class ScrollView_RotatingBanner_HomePage_Controller
         {
             (plate = new Node().Filled(Ink.Card, Space.Radius).Spaced(left: Space.Margin, right: Space.Margin)),
             (
-                scroller = new(() => new(), Screen.CanvasWidth, horizontal: true)
+                scroller = new(cellViewPrefab, Screen.CanvasWidth, horizontal: true)
                 {
                     Loops = true,
                     ScrollingEnabled = false,

@@ -4,6 +4,8 @@ sealed partial class ScrollView_Collections_Controller
 {
     const float CellHeight = 1200;
 
+    static readonly Func<CollectionItem> cellViewPrefab = () => new();
+
     public RecyclingList<CollectionItem> scroller;
     public Node NoProducts;
     Pager pager;
@@ -11,7 +13,7 @@ sealed partial class ScrollView_Collections_Controller
     protected override Node Build() =>
         new()
         {
-            (scroller = new(() => new CollectionItem(), CellHeight) { ScrollingEnabled = false }),
+            (scroller = new(cellViewPrefab, CellHeight) { ScrollingEnabled = false }),
             EmptyState("package-open", "暂无藏品").At(y: Align.Start).Spaced(top: 240).Inactive().As(out NoProducts),
         };
 }

@@ -24,6 +24,8 @@ public class Picture : Node
     /// </summary>
     public bool KeepsShape { get; init; }
 
+    protected override bool IsOpaque => base.IsOpaque || Texture?.Image.AlphaType == SKAlphaType.Opaque;
+
     /// <summary>Drops the texture and turns transparent, ready to fade the next one in.</summary>
     public void Clear()
     {
