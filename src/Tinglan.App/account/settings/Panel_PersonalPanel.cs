@@ -47,7 +47,7 @@ sealed partial class Panel_PersonalPanel() : UIPanel(PageStatu.PersonalPanel)
         WireSwitches();
         btn_SignOut.Clicked += () => SignOut();
         mButton_Return.Clicked += () => Hide(() => Panel<Panel_My>()?.InitPanel());
-        Panel<Panel_SignInPage>()?.OnUserLoginSuccessed.Subscribe(this, ForgetAvatar);
+        Panel<Panel_SignInPage>()?.OnUserLoginSuccessed.Subscribe(this, ForgetLastUser);
     }
 
     void WireRows()
@@ -93,11 +93,13 @@ sealed partial class Panel_PersonalPanel() : UIPanel(PageStatu.PersonalPanel)
     void ShowAuth(bool verified) =>
         (text_AuthState.Value, go_RedPoint.Active) = (verified ? "已认证" : "未认证", !verified);
 
-    // The next user would see it until their own has been downloaded.
-    void ForgetAvatar()
+    void ForgetLastUser()
     {
         StopRoutines();
         mRawImage_Avatar.Texture = null;
+        // A session that expired here has left the page open under the sign-in page.
+        if (IsOpen)
+            Hide();
     }
 
     void OnRecommendCodeClick()
