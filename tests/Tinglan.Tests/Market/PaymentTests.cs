@@ -2,8 +2,6 @@ namespace Tinglan.Tests;
 
 public sealed class PaymentTests
 {
-    const string Unpaid = "FROM orders WHERE memberId = 1 AND status = 0";
-
     [Fact]
     public async Task OnlyAPaymentThatTheSandboxRecordedCountsAsOne()
     {
@@ -156,8 +154,11 @@ public sealed class PaymentTests
         Assert.Equal(["https://example.com/a%20b;$(c)"], app.Browsed);
     }
 
-    static Task<Panel_Pay> OpenUnpaidOrder(TestApp app) =>
-        app.Open<Panel_Pay>(page => page.InitPanel(new() { id = $"{app.Sandbox.Query<int>("SELECT id " + Unpaid)}" }));
+    static Task<Panel_Pay> OpenUnpaidOrder(TestApp app)
+    {
+        var id = app.Sandbox.Query<int>("SELECT id FROM orders WHERE memberId = 1 AND status = 0");
+        return app.Open<Panel_Pay>(page => page.InitPanel(new() { id = $"{id}" }));
+    }
 
     static int Copies(TestApp app, int member) =>
         app.Sandbox.Query<int>("SELECT count(*) FROM copies WHERE ownerId = @member", new { member });

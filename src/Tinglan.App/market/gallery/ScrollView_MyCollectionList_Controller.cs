@@ -53,7 +53,8 @@ sealed partial class ScrollView_MyCollectionList_Controller : View
     {
         if (await Send(PageRequest) is not { Code: not null, Data: { } data })
             return;
-        Append(data);
+        pager.totalPage = data.Int("totalPage") ?? 0;
+        _data.AddRange(data.ListOf<CollectionItem_My_Data>("list"));
         await Wait.NextFrame();
         scroller.Reload(Rows);
     }
@@ -65,17 +66,12 @@ sealed partial class ScrollView_MyCollectionList_Controller : View
         if (reply.Data is not { } data)
             return PageOutcome.Refused;
         var lastRow = Math.Max(0, _data.Count / numberOfCellsPerRow - 1);
-        Append(data);
+        var records = data.ListOf<CollectionItem_My_Data>("list");
+        if (records.Count > 0)
+            pager.totalPage = data.Int("totalPage") ?? 0;
+        _data.AddRange(records);
         scroller.Reload(Rows, lastRow);
         return PageOutcome.Loaded;
-    }
-
-    void Append(JsonElement page)
-    {
-        var records = page.ListOf<CollectionItem_My_Data>("list");
-        if (records.Count > 0)
-            pager.totalPage = page.Int("totalPage") ?? 0;
-        _data.AddRange(records);
     }
 
     void ShowRow(CollectionGroup_My row, int index)

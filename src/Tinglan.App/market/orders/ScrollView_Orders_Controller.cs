@@ -42,24 +42,13 @@ sealed class ScrollView_Orders_Controller : View
 
     async Task LoadFirstPage()
     {
-        switch (await Send(PageRequest.LogAs("MyOrder List >>>")))
-        {
-            case { Code: 200, Data: { } data }:
-                pager.totalPage = data.Int("totalPage") ?? 0;
-                Append(data, firstInView: 0);
-                if (_data.Count > 0)
-                    break;
-                Node.Active = false;
-                OnNoOrders.Raise();
-                break;
-            case { Code: 200 }:
-                Log.Info(NetworkTrouble);
-                break;
-            case { Code: 401 }:
-                Log.Info("Token 过期 ");
-                EndExpiredSession();
-                break;
-        }
+        if (await pager.FetchFirstPage<MyOrdersData>(PageRequest.LogAs("MyOrder List >>>")) is not { } orders)
+            return;
+        Append(orders, firstInView: 0);
+        if (orders.Count > 0)
+            return;
+        Node.Active = false;
+        OnNoOrders.Raise();
     }
 
     async Task<PageOutcome> LoadNextPage()
@@ -68,13 +57,12 @@ sealed class ScrollView_Orders_Controller : View
             return PageOutcome.Failed;
         if (reply.Data is not { } data)
             return PageOutcome.Refused;
-        Append(data, firstInView: _data.Count - 1);
+        Append(data.ListOf<MyOrdersData>("list"), firstInView: _data.Count - 1);
         return PageOutcome.Loaded;
     }
 
-    void Append(JsonElement page, int firstInView)
+    void Append(List<MyOrdersData> orders, int firstInView)
     {
-        var orders = page.ListOf<MyOrdersData>("list");
         var now = Clock.RealTime;
         orders.ForEach(order => order.ReceivedAt = now);
         _data.AddRange(orders);

@@ -59,6 +59,28 @@ sealed class Pager
         load = owner.Run(firstPage);
     }
 
+    /// <summary>
+    /// Page 1 for the lists that fail without a word and leave for the sign-in page on a rejected token. Null when the
+    /// reply brought no page.
+    /// </summary>
+    public async Task<List<T>?> FetchFirstPage<T>(Request request)
+    {
+        switch (await Send(request))
+        {
+            case { Code: 200, Data: { } data }:
+                totalPage = data.Int("totalPage") ?? 0;
+                return data.ListOf<T>("list");
+            case { Code: 200 }:
+                Log.Info(NetworkTrouble);
+                break;
+            case { Code: 401 }:
+                Log.Info("Token 过期 ");
+                EndExpiredSession();
+                break;
+        }
+        return null;
+    }
+
     /// <summary>Drops any reply that is still under way and forgets the pages.</summary>
     public void Stop()
     {

@@ -44,23 +44,7 @@ abstract class PeopleList<TRecord, TCell>(int pageSize, float rowHeight) : View
     protected virtual void OnReachedEnd() { }
 
     /// <summary>The records of page 1, or null when the reply brought none to show.</summary>
-    protected async Task<List<TRecord>?> FetchFirstPage()
-    {
-        switch (await Send(PageRequest.WithOverlay()))
-        {
-            case { Code: 200, Data: { } data }:
-                Pager.totalPage = data.Int("totalPage") ?? 0;
-                return data.ListOf<TRecord>("list");
-            case { Code: 200 }:
-                Log.Info(NetworkTrouble);
-                break;
-            case { Code: 401 }:
-                Log.Info("Token 过期 ");
-                EndExpiredSession();
-                break;
-        }
-        return null;
-    }
+    protected Task<List<TRecord>?> FetchFirstPage() => Pager.FetchFirstPage<TRecord>(PageRequest.WithOverlay());
 
     async Task<PageOutcome> LoadNextPage()
     {
