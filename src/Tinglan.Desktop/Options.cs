@@ -22,6 +22,7 @@ sealed record Options
     public string? Push { get; init; }
     public string? Web { get; init; }
     public int Env { get; init; } = 1;
+    public float Splash { get; init; } = Settings.DefaultSplashSeconds;
     public bool Quiet { get; init; }
     public bool FreePorts { get; init; }
 
@@ -55,6 +56,13 @@ sealed record Options
             HelpName = "N",
             DefaultValueFactory = _ => 1,
         };
+        var splash = new Option<float>("--splash")
+        {
+            Description = "How long the splash stays",
+            HelpName = "SECONDS",
+            DefaultValueFactory = _ => Settings.DefaultSplashSeconds,
+            CustomParser = ParseSplash,
+        };
         var quiet = new Option<bool>("--quiet") { Description = "Write no diagnostic lines" };
         var freePorts = new Option<bool>("--free-ports")
         {
@@ -70,6 +78,7 @@ sealed record Options
             env,
             push,
             web,
+            splash,
             quiet,
             freePorts,
         };
@@ -87,6 +96,7 @@ sealed record Options
                 Push = line.GetValue(push),
                 Web = line.GetValue(web),
                 Env = line.GetValue(env),
+                Splash = line.GetValue(splash),
                 Quiet = line.GetValue(quiet),
                 FreePorts = line.GetValue(freePorts),
             };
@@ -107,6 +117,7 @@ sealed record Options
             PushAddress = Push ?? sandbox?.PushAddress ?? OnServerHost("ws", 8086) + "/ws",
             WebHost = Web ?? sandbox?.WebHost ?? OnServerHost("http", 8282),
             EnvCode = Env,
+            SplashSeconds = Splash,
             ShowDebug = !Quiet,
         };
 
@@ -142,6 +153,13 @@ sealed record Options
         if (name != NoCamera.Name)
             given.AddError($"--camera finds no file {name}.");
         return name;
+    }
+
+    static float ParseSplash(ArgumentResult given)
+    {
+        if (!float.TryParse(given.Tokens[0].Value, out var seconds) || seconds is not (>= 0 and <= 3600))
+            given.AddError("--splash needs a number of seconds from 0 to 3600.");
+        return seconds;
     }
 
     static SKSizeI? ParseSize(ArgumentResult given)

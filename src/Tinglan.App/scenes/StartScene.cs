@@ -1,11 +1,12 @@
 namespace Tinglan.App;
 
-// UNBUILT
+/// <summary>It holds neither the session nor the page manager, so nothing is fetched before the user has agreed.</summary>
 static class StartScene
 {
-    public static Node Build()
-    {
-        ScenesManager.Instance.LoadSceneAsync(SceneIndex.Main);
-        return Sheet();
-    }
+    public static Node Build() =>
+        new()
+        {
+            new ScenesManager(),
+            new Panel_StartAnim { delayTime = Settings.Current.SplashSeconds },
+        };
 }

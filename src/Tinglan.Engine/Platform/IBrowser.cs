@@ -51,5 +51,7 @@ public interface IWebPage : IDisposable
     void Type(string text);
     void Compose(string text);
     void PressKey(Key key, Modifiers modifiers);
-    void ReadSelection(Action<string> take);
+
+    /// <summary>Asks for the text that the page copies or cuts next.</summary>
+    void OnNextCopy(Action<string> take);
 }

@@ -22,13 +22,16 @@ public sealed class ChromiumTests
         input.KeyDown(Key.Backspace);
         input.Type("很好用!");
         input.KeyDown(Key.Backspace);
+        input.KeyDown(Key.A, Modifiers.Control);
+        input.KeyDown(Key.X, Modifiers.Control);
+        await app.Until(() => app.Host.Clipboard.Text == "很好用", Patience);
+        input.Type("谢谢");
         input.KeyDown(Key.Enter);
-        app.Host.Clipboard.Text = "谢谢";
         input.KeyDown(Key.V, Modifiers.Control);
         TapAt(new(540, 815));
 
         await app.Until(() => !app.Page<Panel_CommonWebView>().IsOpen, Patience);
-        Assert.Equal("很好用\n谢谢", app.Sandbox.Query<string>("SELECT content FROM feedback WHERE memberId = 1"));
+        Assert.Equal("谢谢\n很好用", app.Sandbox.Query<string>("SELECT content FROM feedback WHERE memberId = 1"));
 
         bool ShowsTheFormsCard()
         {

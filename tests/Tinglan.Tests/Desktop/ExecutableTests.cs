@@ -3,21 +3,35 @@ namespace Tinglan.Tests;
 public sealed class ExecutableTests
 {
     [Fact]
-    public async Task OpensItsWindowTalksToTheSandboxAndEndsCleanly()
+    public async Task GoesFromTheSplashThroughConsentToTheHomeListAndLeavesNothingBehind()
     {
-        using var window = new RealWindow();
-        await window.Until(() => window.WindowId is not null && window.Output.Contains("GetAllUserAndLabelInfo >>>>"));
+        using var window = new RealWindow("--splash", "1");
+        await window.Until(() => window.WindowId is not null);
+        await window.Until(() => window.Output.Contains("HomePage - CollectionList >>>"), ClickAgree);
+        await window.Until(() => window.Processes.Exists(line => line.Contains("--type=renderer")), ClickActivities);
 
         RealWindow.Terminate(window.App);
 
         Assert.Equal(0, window.App.ExitCode);
         Assert.DoesNotContain("Exception", window.Output);
+        Assert.Empty(window.Processes);
+        Assert.Empty(Directory.GetFileSystemEntries(window.TemporaryFolder));
+
+        void ClickAgree() => window.Click(730, 1400);
+
+        // Return first, in case a last click that was meant for the dialog has opened a product.
+        void ClickActivities()
+        {
+            window.Click(70, 90);
+            window.Click(765, 2240);
+        }
     }
 
     [Theory]
     [InlineData("--size big", "--size")]
     [InlineData("--server ftp://example.com", "--server")]
     [InlineData("--camera nowhere.mp4", "--camera")]
+    [InlineData("--splash NaN", "--splash")]
     [InlineData("--nonsense", "--nonsense")]
     [InlineData("--data-dir /proc/nowhere", "data folder")]
     [InlineData("--free-ports", "no display")]

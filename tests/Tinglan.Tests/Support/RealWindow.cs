@@ -18,7 +18,8 @@ sealed class RealWindow : IDisposable
         App = Start(
             "dotnet",
             [Executable, "--data-dir", folder.Path, "--free-ports", "--size", "432x936", .. arguments],
-            display
+            display,
+            Directory.CreateDirectory(TemporaryFolder).FullName
         );
         App.OutputDataReceived += (_, line) => output.Enqueue(line.Data ?? "");
         App.ErrorDataReceived += (_, line) => output.Enqueue(line.Data ?? "");
@@ -31,13 +32,26 @@ sealed class RealWindow : IDisposable
     public Process App { get; }
     public string Output => string.Join('\n', output);
 
+    /// <summary>Where the app is told to put its temporary files.</summary>
+    public string TemporaryFolder => folder["tmp"];
+
+    /// <summary>The command lines of the running processes that name one of the app's folders.</summary>
+    public List<string> Processes
+    {
+        get
+        {
+            using var tool = Start("pgrep", ["-af", folder.Path], display);
+            return [.. tool.StandardOutput.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries)];
+        }
+    }
+
     /// <summary>Found by comparing titles, because xdotool's own search does not match a Chinese one.</summary>
     public string? WindowId =>
         Xdotool("search", "--onlyvisible", "--name", ".")
             .Split('\n', StringSplitOptions.RemoveEmptyEntries)
             .FirstOrDefault(id => Xdotool("getwindowname", id).Trim() == TinglanApp.Title);
 
-    public static Process Start(string program, string[] arguments, string? display) =>
+    public static Process Start(string program, string[] arguments, string? display, string? temporary = null) =>
         Process.Start(
             new ProcessStartInfo(program, arguments)
             {
@@ -46,6 +60,7 @@ sealed class RealWindow : IDisposable
                 Environment =
                 {
                     ["DISPLAY"] = display,
+                    ["TMPDIR"] = temporary,
                     ["WAYLAND_DISPLAY"] = null,
                     ["XDG_RUNTIME_DIR"] = null,
                 },

@@ -57,5 +57,5 @@ sealed class RecordedPage : IWebPage
 
     public void PressKey(Key key, Modifiers modifiers) { }
 
-    public void ReadSelection(Action<string> take) { }
+    public void OnNextCopy(Action<string> take) { }
 }

@@ -5,6 +5,7 @@ sealed partial class ChromiumPage
     const int ControlHeld = 2;
     const int ShiftHeld = 8;
 
+    Action<string>? takeCopy;
     bool composing;
 
     public PointerShape PointerShape { get; private set; }
@@ -67,17 +68,7 @@ sealed partial class ChromiumPage
             );
     }
 
-    public void ReadSelection(Action<string> take) =>
-        window
-            ?.Call("Runtime.evaluate", new { expression = "getSelection().toString()" })
-            .ContinueWith(
-                call =>
-                {
-                    if (call.IsCompletedSuccessfully && call.Result.GetProperty("result").Read("value") is [_, ..] text)
-                        OnMainThread(() => take(text));
-                },
-                TaskScheduler.Default
-            );
+    public void OnNextCopy(Action<string> take) => takeCopy = take;
 
     /// <summary>The key's name and code as a page's script knows them.</summary>
     static (string Name, int Code) Describe(Key key) =>
@@ -118,7 +109,9 @@ sealed partial class ChromiumPage
     // The page's own script can call these bindings too, so the text may be anything.
     void TakeReport(string binding, string text)
     {
-        if (binding == "reportCursor")
+        if (binding == "reportCopy")
+            Interlocked.Exchange(ref takeCopy, null)?.Invoke(text);
+        else if (binding == "reportCursor")
             PointerShape = text switch
             {
                 "pointer" => PointerShape.Hand,

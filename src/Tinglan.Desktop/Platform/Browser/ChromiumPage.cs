@@ -12,11 +12,13 @@ sealed partial class ChromiumPage : IWebPage
     /// <summary>The canvas is 432 CSS pixels wide, as a large phone is.</summary>
     const float UnitsPerCssPixel = 2.5f;
 
-    // Runs before any script of a page. It tells the window what the pointer and the input method need to know, and
-    // keeps links from starting other programs.
+    // Runs before any script of a page. It tells the window what the pointer, the clipboard and the input method
+    // need to know, and keeps links from starting other programs.
     const string Agent = """
         navigation.addEventListener("navigate", e => /^https?:/.test(e.destination.url) || e.preventDefault());
         addEventListener("mouseover", e => reportCursor(getComputedStyle(e.target).cursor), true);
+        for (const name of ["copy", "cut"])
+            addEventListener(name, () => `${getSelection()}` && reportCopy(`${getSelection()}`), true);
         addEventListener("focusin", e => {
             const box = e.target.getBoundingClientRect();
             reportField([box.x, box.y, box.width, box.height].map(Math.round).join());
@@ -118,6 +120,7 @@ sealed partial class ChromiumPage : IWebPage
             opened.Call("Runtime.addBinding", new { name = "postToApp" }),
             opened.Call("Runtime.addBinding", new { name = "reportCursor" }),
             opened.Call("Runtime.addBinding", new { name = "reportField" }),
+            opened.Call("Runtime.addBinding", new { name = "reportCopy" }),
             opened.Call("Page.addScriptToEvaluateOnNewDocument", new { source = Agent })
         );
         return opened;

@@ -80,7 +80,7 @@ public sealed class WebView : Picture, IPressTarget, IDragTarget, IWheelTarget, 
         // An off-screen browser does not share the system's clipboard.
         var (clipboard, shortcut) = (Stage.Current.Host.Clipboard, modifiers.HasFlag(Modifiers.Control));
         if (shortcut && key is Key.C or Key.X)
-            Shown?.ReadSelection(text => clipboard.Text = text);
+            Shown?.OnNextCopy(text => clipboard.Text = text);
         if (shortcut && key == Key.V)
             Shown?.Type(clipboard.Text);
         else if (shortcut || key is not (Key.A or Key.B or Key.C or Key.V or Key.X))
