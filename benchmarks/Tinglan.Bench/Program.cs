@@ -7,6 +7,7 @@ using Tinglan.Bench;
     ("floor", Floor.Measure),
     ("scroll", HomeScroll.Measure),
     ("labels", LabelSync.Measure),
+    ("feed", FeedScroll.Measure),
 ];
 
 var jsonAt = Array.IndexOf(args, "--json");

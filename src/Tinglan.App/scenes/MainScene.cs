@@ -8,11 +8,13 @@ static class MainScene
         new() { new ScenesManager(), new UserInfo(), new UIManager(), PageCanvas.Around(Layout()) };
 
     /// <summary>There is no page stack: of two open pages, the later one here covers the earlier.</summary>
-    static Node Layout() =>
-        new()
+    static Node Layout()
+    {
+        var feed = new Panel_VyoMoments();
+        return new()
         {
             new Panel_HomePage { showOnStart = true },
-            new Panel_VyoMoments(),
+            feed,
             new Panel_Activities(),
             new Panel_My(),
             new Panel_TopBottomBar { showOnStart = true },
@@ -37,10 +39,13 @@ static class MainScene
             new Panel_AddFriends(),
             new Panel_PublishShowCircle { fadeInDirection = Up, fadeOutDirection = Down },
             new Panel_SelectCollections(),
+            feed.deleteNewsQuestion,
+            feed.reportQuestion,
             new Panel_Report(),
             new Panel_Pay(),
             new Panel_RealNameAuth(),
             new Panel_SignInPage { fadeInDirection = Up, fadeOutDirection = Down },
             new Panel_CommonWebView(),
         };
+    }
 }

@@ -31,6 +31,9 @@ static class TemplateTable
             ["Personal/ShieldListItem"] = () => new ShieldListItem(),
 
             // Social circle
+            ["My/MyNews/MyNewsItem_My"] = () => new MyNewsItem_My(),
+            ["My/MyNews/CommentItem"] = () => new CommentItem(),
+            ["My/MyNews/VyoMessageItem"] = () => new VyoMessageItem(),
 
             // Publishing, messages and friends
             ["PublishShowCircle/Image_PublishedCollection"] = () => new Image_PublishedCollection(),

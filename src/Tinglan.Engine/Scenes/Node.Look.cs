@@ -90,8 +90,9 @@ public partial class Node
         if (Scale != 1)
             canvas.Scale(Scale, Scale, Frame.Width / 2, Frame.Height / 2);
 
-        var first = children.FindLastIndex(child => child.HidesAllOf(this));
-        if (first < 0 || alpha < 1)
+        var (first, end) = ChildrenBetween(visible.Top, visible.Bottom);
+        var cover = alpha < 1 ? -1 : children.FindLastIndex(end - 1, end - first, child => child.HidesAllOf(this));
+        if (cover < 0)
             painter.Fill(LocalRect, Radius, Fill);
         painter.Stroke(LocalRect, Radius, Outline);
         if (Clips)
@@ -100,7 +101,7 @@ public partial class Node
             visible.Intersect(LocalRect);
         }
         Draw(painter);
-        for (var i = alpha < 1 ? 0 : Math.Max(first, 0); i < children.Count; i++)
+        for (var i = Math.Max(first, cover); i < end; i++)
             children[i].Paint(painter, visible, alpha);
         canvas.RestoreToCount(saved);
     }
@@ -114,11 +115,15 @@ public partial class Node
         var inside = LocalRect.Contains(point.X, point.Y);
         if (Clips && !inside)
             return null;
-        for (var i = children.Count - 1; i >= 0; i--)
+        var (first, end) = ChildrenBetween(point.Y, point.Y);
+        for (var i = end - 1; i >= first; i--)
             if (children[i].HitTest(point) is { } hit)
                 return hit;
         return inside && BlocksPointer ? this : null;
     }
+
+    /// <summary>The children that may reach into that band of the node.</summary>
+    private protected virtual (int First, int End) ChildrenBetween(float top, float bottom) => (0, children.Count);
 
     bool HidesAllOf(Node parent) =>
         IsOpaque

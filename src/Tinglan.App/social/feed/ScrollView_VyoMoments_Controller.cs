@@ -1,13 +1,71 @@
 namespace Tinglan.App;
 
-// UNBUILT
-sealed partial class ScrollView_VyoMoments_Controller : View
+/// <summary>The feed: everyone's posts or only friends', under a banner that announces new notices.</summary>
+sealed partial class ScrollView_VyoMoments_Controller() : PostList(pageSize: 10, pullThreshold: 170)
 {
-    public readonly ScrollView scrollRect = new(new Column());
+    static bool FriendsOnly => Session.User?.vyoCircleSwitch == 1;
 
-    public void LoadVyoMomentsData() { }
+    public void LoadVyoMomentsData()
+    {
+        StopRoutines();
+        AfterLabelSync(() =>
+        {
+            CheckNewMessage();
+            var request = Request.Get(URLPath.VYO_MOMENT_FIREND).LogAs("LoadVyoMomentsData  >>>");
+            if (Session.User is { } user)
+                request.Query("isFirends", FriendsOnly).Query("memberIds", user.id);
+            LoadFirstPage(request);
+        });
+    }
 
-    public void Refresh() { }
+    public override void Refresh()
+    {
+        Log.Info("REFRESH");
+        CheckNewMessage();
+        LoadVyoMomentsData();
+    }
 
-    protected override Node Build() => new() { scrollRect };
+    protected override void Start() => mButton_ReadMsg.Clicked += OnReadMsgButtonClick;
+
+    protected override void OnReachedEnd() => Log.Info("滚动框在尾部");
+
+    protected override async Task<PageOutcome> NextPage()
+    {
+        Log.Info("load  >>>>>>>>>>>");
+        var reply = await Send(
+            pager
+                .Paged(Request.Get(URLPath.VYO_MOMENT_FIREND).Query("isFirends", FriendsOnly))
+                .Authorize(Credential.TempTokenWhenStored)
+                .LogAs("LoadMoreMomentData  >>>")
+                .WithOverlay()
+        );
+        if (reply?.Code == 401)
+            EndExpiredSession(LoadVyoMomentsData, reply.Message);
+        return reply?.Code is null ? Append(reply) : PageOutcome.Failed;
+    }
+
+    void CheckNewMessage()
+    {
+        if (Session.User is null)
+            HideBanner();
+        else
+            Run(CountNotices);
+    }
+
+    async Task CountNotices()
+    {
+        var request = Request.Get(URLPath.VYO_MOMENT_MESSAGE_COUNT).Authorize(Credential.TempTokenWhenStored);
+        if (await Send(request) is not { } reply)
+            return;
+        HideBanner();
+        if (reply.Data is not { } data || data.Text("userId") is not { } sender)
+            return;
+        mText_MsgCount.Value = $"{data.Int("msgCount") ?? 0}条新消息";
+        go_NewMsg.Active = true;
+        this.LoadPicture(mRawImage_Avatar, Session.GetIcon(sender));
+    }
+
+    void OnReadMsgButtonClick() => Open<Panel_VyoMessage>(shown: HideBanner);
+
+    void HideBanner() => (go_NewMsg.Active, mRawImage_Avatar.Texture, mText_MsgCount.Value) = (false, null, "");
 }
