@@ -36,7 +36,12 @@ public sealed class SaleRulesTests
         string expected
     )
     {
-        var product = new Product(promotion, price: 9.9) { sell = sell };
+        var product = new CollectionInfoData
+        {
+            sell = sell,
+            price = 9.9,
+            promotionStartDate = promotion,
+        };
         var data = Json.Write(
             new
             {
@@ -50,13 +55,5 @@ public sealed class SaleRulesTests
         var sale = SaleRules.Decide(product);
 
         Assert.Equal(expected, $"{product.sell} {sale.State} {sale.OpensAt}{sale.SecondsLeft}".TrimEnd());
-    }
-
-    sealed record Product(string? PromotionStart, double price) : ISaleRecord
-    {
-        public string? sell { get; set; }
-        public string? nowTime { get; set; }
-        public string? startTime { get; set; }
-        public string? endTime { get; set; }
     }
 }

@@ -25,7 +25,7 @@ static class SaleRules
     static readonly TimeSpan LongestCountdown = TimeSpan.FromHours(8);
 
     /// <summary>Takes the times from a detail reply's "data". Its sale hours are times of day, and get today's date.</summary>
-    public static void TakeTimes(ISaleRecord record, JsonElement data, DateTime today)
+    public static void TakeTimes(ProductData record, JsonElement data, DateTime today)
     {
         record.nowTime = data.Text("nowTime");
         record.startTime = Dated("startTime") ?? record.startTime;
@@ -36,7 +36,7 @@ static class SaleRules
     }
 
     /// <summary>What to show. A product that is on sale outside its hours has its "sell" changed for good.</summary>
-    public static Sale Decide(ISaleRecord record)
+    public static Sale Decide(ProductData record)
     {
         if (
             record.sell == "1"
@@ -65,9 +65,9 @@ static class SaleRules
     }
 
     /// <summary>The state of a product that is on sale, and so also of one whose countdown has run out.</summary>
-    public static SaleState OnSale(ISaleRecord record) => record.price == 0 ? SaleState.Claim : SaleState.Buy;
+    public static SaleState OnSale(ProductData record) => record.price == 0 ? SaleState.Claim : SaleState.Buy;
 
-    static Sale Presale(ISaleRecord record)
+    static Sale Presale(ProductData record)
     {
         if (string.IsNullOrEmpty(record.startTime))
             return string.IsNullOrEmpty(record.PromotionStart)
@@ -83,7 +83,7 @@ static class SaleRules
             };
     }
 
-    static Sale Awaiting(ISaleRecord record, string? target)
+    static Sale Awaiting(ProductData record, string? target)
     {
         if (
             ServerTime.Parse(record.nowTime) is not { } now
@@ -96,6 +96,6 @@ static class SaleRules
             : new(SaleState.Presale, SecondsLeft: TimeBetween.GetSubSeconds(now, opens));
     }
 
-    static TimeSpan? Ahead(ISaleRecord record, string? target) =>
+    static TimeSpan? Ahead(ProductData record, string? target) =>
         ServerTime.Parse(target) - ServerTime.Parse(record.nowTime);
 }
