@@ -30,7 +30,13 @@ sealed class Clip(int art) : IMedia
     {
         const int count = FrameRate * Seconds;
         using var writer = new VideoWriter(path, FourCC.FromString("mp4v"), FrameRate, new(Side, Side));
-        foreach (var frame in ParallelEnumerable.Range(0, count).AsOrdered().Select(i => Draw((float)i / count)))
+        // The app shares this process, and its page is sliding in just now: leave it most of the cores.
+        var frames = ParallelEnumerable
+            .Range(0, count)
+            .AsOrdered()
+            .WithDegreeOfParallelism(Math.Max(1, Environment.ProcessorCount / 3))
+            .Select(i => Draw((float)i / count));
+        foreach (var frame in frames)
             using (frame)
                 writer.Write(frame);
     }

@@ -29,7 +29,7 @@ sealed partial class Panel_CollectionDetaill
                 out mButton_Return,
                 body: Scrolling(
                         collectionDetailItem,
-                        mLongPicsRoot.Node.Rounded(Space.Radius).Clipped(),
+                        mLongPicsRoot.AsCard(),
                         Optional(out mRawImage_PlayURL),
                         Optional(out mRawImage_descriptionUrl),
                         Optional(out mRawImage_certifiedByUrl),

@@ -10,6 +10,9 @@ sealed class LongPictures(string poolKey, string template, Keep keep, float fade
     public const string ArchiveTemplate = "HomePage/CollectionDetail/CollectionDetailArchiveImage";
     public const string BannerTemplate = "HomePage/RotatingBannerItem/BannerAdsLongPic";
 
+    /// <summary>The width of a detail page's pictures.</summary>
+    public const float longPicFixedWidth = 1000;
+
     public static LongPictures OfDetail(Keep keep) =>
         new("CollectionDetailLongPic", DetailTemplate, keep, 0.25f, Ease.OutQuad);
 
@@ -37,6 +40,9 @@ sealed class LongPictures(string poolKey, string template, Keep keep, float fade
         slot.Texture = texture;
         slot.FadeTo(1, fadeTime).Eased(easing);
     }
+
+    /// <summary>The column as a block of a detail page.</summary>
+    public Node AsCard() => Node.Sized(width: longPicFixedWidth).Rounded(Space.Radius).Clipped();
 
     public void Clear()
     {

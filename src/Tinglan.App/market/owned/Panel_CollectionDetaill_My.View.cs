@@ -14,7 +14,7 @@ sealed partial class Panel_CollectionDetaill_My
     /// <summary>Stands in for the archive picture of a copy that is still being minted.</summary>
     public readonly Texture tex_WaittingArchive = Texture.Of(
         new Node { EmptyState("hourglass", "藏品正在上链，存证稍后生成") }
-            .Sized(1000, 520)
+            .Sized(LongPictures.longPicFixedWidth, 520)
             .Filled(Ink.Card)
     );
 
@@ -22,8 +22,7 @@ sealed partial class Panel_CollectionDetaill_My
         Page(
                 "藏品详情",
                 out mButton_Return,
-                body: Scrolling(collectionDetailItem_My, mLongPicsRoot.Node.Rounded(Space.Radius).Clipped())
-                    .As(out scrollRect),
+                body: Scrolling(collectionDetailItem_My, mLongPicsRoot.AsCard()).As(out scrollRect),
                 action: IconButton("share-2").As(out mButton_Share),
                 bottom: BottomBar(PrimaryButton("发布到炫圈").Growing().As(out mButton_PublishTweet)).As(out mBottomBar)
             )
