@@ -3,7 +3,7 @@ namespace Tinglan.Tests;
 public sealed class ProductDetailTests
 {
     [Fact]
-    public async Task APresaleCountsDownAndTurnsIntoTheBuyState()
+    public async Task APresaleCountsDownToTheBuyStateAndNotOnIntoTheNextProduct()
     {
         await using var app = await TestApp.SignedOut();
         app.Time.Advance(115);
@@ -15,7 +15,8 @@ public sealed class ProductDetailTests
         Assert.Equal([false, true, false, false], page.sellStatus.Select(view => view.Active));
 
         await app.Tap(page.mButton_Return);
-        await app.Open<Panel_CollectionDetaill>(page => page.InitData(14));
+        await app.Open<Panel_CollectionDetaill>(page => page.InitData(7));
+        Assert.True(app.Sees("即将开售"));
         await app.Tap(page.mButton_Return);
         await app.Open<Panel_CollectionDetaill>(page => page.InitData(18));
         await app.Wait(2);
