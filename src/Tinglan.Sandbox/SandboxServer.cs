@@ -57,6 +57,7 @@ public sealed class SandboxServer : IAsyncDisposable
         CircleEndpoints.Map(api);
         FriendEndpoints.Map(api);
         NoticeEndpoints.Map(api);
+        EffectEndpoints.Map(api, app);
         ArtEndpoints.Map(app, store);
     }
 

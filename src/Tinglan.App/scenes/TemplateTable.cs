@@ -44,5 +44,10 @@ static class TemplateTable
 
             // AR
             [ARListItem.Template] = () => new ARListItem(),
+            [Panel_ARMain.ModelFolder + "SSR_PhoenixCrown"] = PhoenixCrown.Build,
+            [Panel_ARMain.ModelFolder + "SSR_FoxMask"] = FoxMask.Build,
+            [Panel_ARMain.ModelFolder + "SR_FlowerWreath"] = FlowerWreath.Build,
+            [Panel_ARMain.ModelFolder + "SR_GildedGlasses"] = GildedGlasses.Build,
+            [Panel_ARMain.ModelFolder + "R_SilkBall"] = SilkBall.Build,
         };
 }

@@ -72,7 +72,8 @@ public static class Motion
         }
     }
 
-    static SKColor Mix(SKColor from, SKColor to, float t)
+    /// <summary>The colour that lies a fraction of the way from one to another.</summary>
+    public static SKColor Mix(SKColor from, SKColor to, float t)
     {
         return new(Of(from.Red, to.Red), Of(from.Green, to.Green), Of(from.Blue, to.Blue), Of(from.Alpha, to.Alpha));
 

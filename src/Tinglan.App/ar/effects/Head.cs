@@ -6,10 +6,29 @@ namespace Tinglan.App;
 /// </summary>
 static class Head
 {
-    /// <summary>An unseen head and neck, which hide the parts of an effect that lie behind the real ones.</summary>
-    public static Node Occluder() =>
-        new MeshRenderer(
-            new Mesh().Ellipsoid(new(0, 92, 8), new(76, 112, 94), 12).Ellipsoid(new(0, -20, 15), new(55, 110, 60)),
-            new() { Shading = Shading.DepthOnly }
-        );
+    public static readonly Vector3 Middle = new(0, 96, 8);
+
+    public static Mesh Shape() =>
+        new Mesh().Surface(28, 20, Skull).Ellipsoid(new(0, -40, 22), new(46, 120, 50), rows: 10);
+
+    /// <summary>The head unseen, which hides the parts of an effect that lie behind the real one.</summary>
+    public static Node Occluder() => new MeshRenderer(Shape(), new() { Shading = Shading.DepthOnly });
+
+    /// <summary>A point of the line on which a hat sits, clear of the hair. Turn 0 is in front, and ±1 behind.</summary>
+    public static Vector3 HatLine(float turn) =>
+        new(92 * float.SinPi(turn), 158 + 16 * float.CosPi(turn), 6 - 100 * float.CosPi(turn));
+
+    /// <summary>Stands a piece that faces -z on the hat line, facing outwards.</summary>
+    public static Matrix4x4 OnHatLine(float turn) =>
+        Matrix4x4.CreateRotationY(-turn * MathF.PI) * Matrix4x4.CreateTranslation(HatLine(turn));
+
+    // Fuller than an egg at the temples; the lower half narrows and comes forward to the chin.
+    static Vector3 Skull(float u, float v)
+    {
+        var point = Shapes.OnSphere(u, v);
+        var jaw = Math.Min(point.Y, 0) * Math.Min(point.Y, 0);
+        var fullness = (1 + 0.22f * point.Y * point.Y) * (1 + 0.45f * point.X * point.X * point.Z * point.Z);
+        var radii = new Vector3((77 - 18 * jaw) * fullness, 120, (92 - 28 * jaw) * fullness);
+        return Middle + point * radii - Vector3.UnitZ * 42 * jaw;
+    }
 }

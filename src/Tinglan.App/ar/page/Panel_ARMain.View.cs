@@ -68,7 +68,7 @@ sealed partial class Panel_ARMain
             Label("玩法提示", Font.Title).At(Align.Center),
             Tip("scan-face", "正对镜头，保持光线充足"),
             Tip("sparkles", "打开特效列表，选一款戴上"),
-            Tip("arrow-left-right", "花灯：按 ← → 键切换景致"),
+            Tip("arrow-left-right", "簪花：按 ← → 键切换景致"),
             Tip("keyboard", "绣球：按 B 键更换纹样"),
             Tip("keyboard", "眼镜、凤冠：按 V 键看变化"),
             Label("轻触任意位置关闭", Font.Secondary, Ink.Muted).At(Align.Center),

@@ -48,7 +48,7 @@ vec3 mirroredLight(vec3 r, float roughness) {
     vec3 room = mix(vec3(0.1, 0.07, 0.05), vec3(0.72), smoothstep(-0.3 - blur, 0.15 + blur, r.y));
     float key = smoothstep(0.92 - blur, 0.96 + blur * 0.1, dot(r, KeyDirection));
     float fill = smoothstep(0.88 - blur, 0.94 + blur * 0.1, dot(r, FillDirection));
-    return room + (KeyLight * key + FillLight * fill) * 0.75 / (blur + 0.07);
+    return room + (KeyLight * key + FillLight * fill) * 0.55 / (blur + 0.05);
 }
 
 vec4 lit(vec4 base) {
