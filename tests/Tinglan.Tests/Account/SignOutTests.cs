@@ -3,6 +3,7 @@ namespace Tinglan.Tests;
 public sealed class SignOutTests
 {
     const string NextPhone = "13800000029";
+    const string PrivatePost = "只给炫友看";
 
     /// <summary>The requests that fill the personal pages.</summary>
     static readonly string[] PersonalLists =
@@ -10,6 +11,8 @@ public sealed class SignOutTests
         URLPath.OMS_ORDER_SHOW_LIST,
         URLPath.OMS_ORDER_LIST,
         URLPath.VYO_MOMENT_OWN,
+        URLPath.VYO_MOMENT_FIREND,
+        URLPath.GET_ALL_USER_AND_LABEL_INFO,
         URLPath.USER_FRIEND_FRIDEND_LIST,
         URLPath.GET_MSG_LIST_BY_USER,
         URLPath.GET_USER_BLACK_LIST,
@@ -24,8 +27,13 @@ public sealed class SignOutTests
     {
         await using var app = await TestApp.SignedIn();
         var (token, settings) = (Session.GetUserToken(), app.Page<Panel_PersonalPanel>());
+        app.Sandbox.Execute(
+            "UPDATE members SET onlyFriendShow = 1 WHERE id = 2; INSERT INTO posts VALUES (NULL, 2, @PrivatePost, now())",
+            new { PrivatePost }
+        );
         string[] traces =
         [
+            PrivatePost,
             "林间客",
             "138****0001",
             "**客",
@@ -41,6 +49,8 @@ public sealed class SignOutTests
         await app.Tap(settings.mToggle);
         var lateReply = app.Server.Next(URLPath.TURN_FRIENDS_ONLY).Holds();
         await app.Tap(settings.mToggle_See);
+        if (nextUsersListsFail)
+            Array.ForEach(PersonalLists, path => app.Server.Always(path).DropsConnection());
         await app.Tap(settings.btn_SignOut);
         Assert.True(app.Sees("未登录"));
         Assert.False(app.Host.Preferences.Has("USER_PHONE") || Session.CheckLoginStatu());
@@ -52,8 +62,6 @@ public sealed class SignOutTests
         await app.Settle();
         Assert.Equal(0, Session.User!.onlyFriendShow);
         Assert.Null(settings.mRawImage_Avatar.Texture);
-        if (nextUsersListsFail)
-            Array.ForEach(PersonalLists, path => app.Server.Always(path).DropsConnection());
 
         Assert.Empty(await SeenOnPersonalPages(app, traces));
         Assert.False(settings.mToggle.IsOn || settings.mToggle_See.IsOn);
@@ -77,7 +85,9 @@ public sealed class SignOutTests
     static async Task<IEnumerable<string>> SeenOnPersonalPages(TestApp app, string[] traces)
     {
         var (my, settings) = (app.Page<Panel_My>(), app.Page<Panel_PersonalPanel>());
-        HashSet<string> seen = [];
+        // The feed's names are public, so only the one post counts there.
+        await app.Tap(app.Bar.mToggle_VyoMoments_BottomBar);
+        HashSet<string> seen = app.Sees(PrivatePost) ? [PrivatePost] : [];
         await Visit(app.Bar.mToggle_My_BottomBar);
         await Visit(my.mButton_MyNews);
         await Visit(my.mButton_TransactionHistory, app.Page<Panel_MyOrders>().mButton_Return);

@@ -35,6 +35,6 @@ sealed class Panel_VyoMoments() : UIPanel(PageStatu.VyoMoment)
     void OnUserChanged()
     {
         hadInit = false;
-        scrollView_VyoMoments_Controller.scrollRect.ScrollToTop();
+        scrollView_VyoMoments_Controller.ForgetLastUser();
     }
 }

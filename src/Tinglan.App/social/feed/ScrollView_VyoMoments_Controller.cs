@@ -18,6 +18,14 @@ sealed partial class ScrollView_VyoMoments_Controller() : PostList(pageSize: 10,
         });
     }
 
+    /// <summary>A reload that fails keeps the old cards, and those may be for the last user's eyes only.</summary>
+    public void ForgetLastUser()
+    {
+        ClearData();
+        HideBanner();
+        scrollRect.ScrollToTop();
+    }
+
     public override void Refresh()
     {
         Log.Info("REFRESH");
