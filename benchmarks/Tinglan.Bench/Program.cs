@@ -1,6 +1,12 @@
 using System.Text.Json;
 using Tinglan.Bench;
 
+if (args is [Startup.ChildFlag, var folder, var goal])
+{
+    Startup.PlayApp(folder, goal);
+    return 0;
+}
+
 // The floor comes first, because other figures are given as multiples of it.
 (string Name, Action<Figures> Measure)[] scenarios =
 [
@@ -8,6 +14,7 @@ using Tinglan.Bench;
     ("scroll", HomeScroll.Measure),
     ("labels", LabelSync.Measure),
     ("feed", FeedScroll.Measure),
+    ("startup", Startup.Measure),
 ];
 
 var jsonAt = Array.IndexOf(args, "--json");

@@ -38,10 +38,11 @@ sealed class DesktopApp : IDisposable
     public SandboxServer? Sandbox { get; }
     public Stage Stage { get; }
 
-    public void RunUntilQuit()
+    /// <summary>Runs frames in real time, at the rate that the app asks for.</summary>
+    public void RunWhile(Func<bool> goOn)
     {
         var last = Stopwatch.GetTimestamp();
-        while (!Stage.QuitRequested)
+        while (goOn())
         {
             var now = Stopwatch.GetTimestamp();
             RunFrame(Stopwatch.GetElapsedTime(last, now).TotalSeconds);

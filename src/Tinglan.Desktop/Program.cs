@@ -27,7 +27,7 @@ static class Program
         using var app = new DesktopApp(options);
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Quit);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Quit);
-        app.RunUntilQuit();
+        app.RunWhile(() => !app.Stage.QuitRequested);
 
         void Quit(PosixSignalContext signal)
         {
