@@ -18,6 +18,7 @@ sealed class Script(ScriptedServer server)
 {
     readonly TaskCompletionSource released = new(TaskCreationOptions.RunContinuationsAsynchronously);
     Func<HttpResponseMessage>? answer;
+    Func<byte[], byte[]>? alteration;
     bool holds;
     int waiting;
 
@@ -51,6 +52,13 @@ sealed class Script(ScriptedServer server)
         return this;
     }
 
+    /// <summary>Lets the sandbox answer, and changes the body on its way back.</summary>
+    public Script Alters(Func<byte[], byte[]> change)
+    {
+        alteration = change;
+        return this;
+    }
+
     /// <summary>Keeps the answer back until <see cref="Release"/>.</summary>
     public Script Holds()
     {
@@ -67,6 +75,8 @@ sealed class Script(ScriptedServer server)
     internal async Task<HttpResponseMessage> Play(Func<Task<HttpResponseMessage>> sandbox, CancellationToken stop)
     {
         var response = answer is null ? await sandbox() : null;
+        if (response is not null && alteration is not null)
+            response.Content = new ByteArrayContent(alteration(await response.Content.ReadAsByteArrayAsync(stop)));
         if (holds && !released.Task.IsCompleted)
         {
             waiting = 1;
@@ -89,6 +99,9 @@ sealed class ScriptedServer() : DelegatingHandler(new SocketsHttpHandler { UsePr
 
     /// <summary>How many answers are being kept back.</summary>
     public int Held => Volatile.Read(ref held);
+
+    /// <summary>Gets a blank script for every request that has none, and may fill it in.</summary>
+    public Action<SeenRequest, Script>? Improvise { get; set; }
 
     /// <summary>Scripts the next request to that path. A path that ends in "/" stands for all below it.</summary>
     public Script Next(string path) => Add(path, once: true);
@@ -129,6 +142,8 @@ sealed class ScriptedServer() : DelegatingHandler(new SocketsHttpHandler { UsePr
             if (entry.Once)
                 scripts.Remove(entry);
             script = entry.Script;
+            if (script is null)
+                Improvise?.Invoke(request, script = new Script(this));
         }
         return await (script?.Play(() => base.SendAsync(message, stop), stop) ?? base.SendAsync(message, stop));
     }

@@ -99,6 +99,14 @@ sealed partial class TestApp : IAsyncDisposable
             Json.TryParse(await (await call).Content.ReadAsStringAsync())!.Value.GetProperty("data");
     }
 
+    /// <summary>What has been logged since the last call.</summary>
+    public string TakeLog()
+    {
+        var lines = Logged;
+        log.Clear();
+        return lines;
+    }
+
     /// <summary>The code of the last text message to that number.</summary>
     public string SmsCode(string phone) => smsCodes[phone];
 
