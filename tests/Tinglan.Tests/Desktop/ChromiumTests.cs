@@ -57,7 +57,7 @@ public sealed class ChromiumTests
         var web = await app.Open<Panel_CommonWebView>(page => page.InitPanel(WebType.AboutUs));
         await SeeAndReturn("请确认已安装 Chromium");
 
-        File.WriteAllText(folder["browser"], "#!/bin/sh\necho $$ $TMPDIR >\"$0.note\"\nexec chromium \"$@\"\n");
+        File.WriteAllText(folder["browser"], "#!/bin/sh\necho $$ $PWD >\"$0.note\"\nexec chromium \"$@\"\n");
         if (!OperatingSystem.IsWindows())
             File.SetUnixFileMode(folder["browser"], UnixFileMode.UserRead | UnixFileMode.UserExecute);
         await Show(app, WebType.AboutUs);

@@ -70,8 +70,7 @@ sealed partial class Panel_StartAnim
     {
         apkUrl = update.Text("apkUrl");
         status = update.Int("status") ?? throw new UnreadableReply("the update has no \"status\"");
-        mText_UpdateNote.Value =
-            status == ForcedUpdate ? "当前版本已停用，更新后才能继续使用。" : "新版本已经就绪，是否现在更新？";
+        mText_UpdateNote.Value = status == ForcedUpdate ? "需要更新后才能继续使用。" : "新版本已经就绪，是否现在更新？";
         mVersionUpdate.SwitchTo(true, 0.1f);
     }
 

@@ -29,7 +29,7 @@ sealed partial class ChromiumPage : IWebPage
     readonly Task<Window> opening;
     Window? window;
     Texture? arrived;
-    SKSizeI pixels;
+    int pixelWidth;
     bool wantsPictures;
     bool casting;
     bool disposed;
@@ -48,7 +48,7 @@ sealed partial class ChromiumPage : IWebPage
 
     public void Resize(Vector2 size, float pixelsPerUnit)
     {
-        pixels = new((int)MathF.Round(size.X * pixelsPerUnit), (int)MathF.Round(size.Y * pixelsPerUnit));
+        pixelWidth = (int)MathF.Round(size.X * pixelsPerUnit);
         var css = Vector2.Round(size / UnitsPerCssPixel);
         Send(
             "Emulation.setDeviceMetricsOverride",
@@ -183,8 +183,7 @@ sealed partial class ChromiumPage : IWebPage
             {
                 format = "jpeg",
                 quality = 95,
-                maxWidth = pixels.Width,
-                maxHeight = pixels.Height,
+                maxWidth = pixelWidth,
             }
         );
     }

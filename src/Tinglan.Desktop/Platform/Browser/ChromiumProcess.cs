@@ -8,14 +8,18 @@ sealed class ChromiumProcess : IDisposable
     /// <summary>Pages are rendered this finely and scaled down to the window, so they are sharp on a dense screen too.</summary>
     const int PixelsPerCssPixel = 2;
 
+    /// <summary>Chromium refuses to connect to this port.</summary>
+    const string Nowhere = "http://127.0.0.1:1";
+
     // Chromium wants its pipes as descriptors 3 and 4, which only a shell can arrange from here. It quits when they
     // close, so it ends with the app even when that is killed. cat lasts as long as any of its processes does, and
     // only then can the folder go.
     const string Wrapper = """
+        folder=$1; shift
         trap : HUP INT TERM
         exec 3<&0 4>&1 </dev/null >/dev/null 2>&1
         "$@" 2>&1 | cat
-        rm -rf -- "$TMPDIR"
+        rm -rf -- "$folder"
         """;
 
     static readonly string[] Flags =
@@ -26,9 +30,6 @@ sealed class ChromiumProcess : IDisposable
         "--no-first-run",
         "--disable-gpu",
         "--disable-quic",
-        "--disable-background-networking",
-        "--disable-component-update",
-        "--disable-sync",
         "--disable-extensions",
         "--disable-smooth-scrolling",
         "--block-new-web-contents",
@@ -36,6 +37,14 @@ sealed class ChromiumProcess : IDisposable
         "--hide-scrollbars",
         "--lang=zh-CN",
         $"--force-device-scale-factor={PixelsPerCssPixel}",
+        // Only the pages may use the network. The browser's own services are turned off, or else sent nowhere.
+        "--disable-background-networking",
+        "--disable-component-update",
+        "--disable-sync",
+        "--disable-features=AutofillServerCommunication,NetworkTimeServiceQuerying,OptimizationHints,Translate",
+        $"--component-updater=url-source={Nowhere}",
+        $"--gaia-url={Nowhere}",
+        $"--gcm-checkin-url={Nowhere}",
     ];
 
     readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("tinglan-web-");
@@ -47,13 +56,18 @@ sealed class ChromiumProcess : IDisposable
         string[] asRoot = Environment.IsPrivilegedProcess ? ["--no-sandbox"] : [];
         var profile = "--user-data-dir=" + Path.Combine(folder.FullName, "profile");
         shell = Process.Start(
-            new ProcessStartInfo("/bin/sh", ["-c", Wrapper, "sh", program, profile, .. Flags, .. asRoot])
+            new ProcessStartInfo(
+                "/bin/sh",
+                ["-c", Wrapper, "sh", folder.FullName, program, profile, .. Flags, .. asRoot]
+            )
             {
                 RedirectStandardInput = true,
                 RedirectStandardOutput = true,
+                WorkingDirectory = folder.FullName,
                 Environment =
                 {
-                    ["TMPDIR"] = folder.FullName,
+                    // Relative, because it puts a socket there, whose path may be only some 100 bytes long.
+                    ["TMPDIR"] = ".",
                     ["XDG_CONFIG_HOME"] = folder.FullName,
                     ["XDG_CACHE_HOME"] = folder.FullName,
                     ["XDG_DATA_HOME"] = folder.FullName,
