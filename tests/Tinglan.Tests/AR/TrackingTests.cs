@@ -49,6 +49,126 @@ public sealed class TrackingTests
             app.Wait((leg + 0.9) * (FramesToMove + FramesToSettle) / Portrait.FramesPerSecond - app.Stage.Clock.Time);
     }
 
+    [Fact]
+    public async Task ThePictureFillsEveryWindowAndTheEffectStaysInLineWithIt()
+    {
+        using var camera = new PosedCamera(new(300, 600, Roll: 10));
+        await using var app = await Enter(camera);
+        var face = app.All<ARFace>().Single();
+
+        // Narrower than the picture, its very shape, and wider.
+        foreach (var (width, height, zoom) in new[] { (432, 936, 2.7f), (360, 640, 2), (600, 800, 2.7f) })
+        {
+            app.Stage.Screen.Resize(width, height);
+            await app.Wait(0.4);
+            var whole = Math.Max(Portrait.Height, (float)Portrait.Width * height / width);
+            Assert.Equal(whole / zoom, face.backgroundCamera.OrthographicSize, 0.1);
+            AssertOnTheEyes(face, camera.Shows);
+        }
+
+        // So narrow that the last step still leaves bars.
+        app.Stage.Screen.Resize(240, 1200);
+        await app.Wait(0.05);
+        Assert.Equal(Portrait.Width * 5 / 4.9, face.backgroundCamera.OrthographicSize, 0.1);
+    }
+
+    [Fact]
+    public async Task AWebcamIsCroppedAndMirroredAndIsSwitchedOffOnLeaving()
+    {
+        using var camera = new PosedCamera(new(X: 250), sides: 500) { FacesUser = true };
+        await using var app = await Enter(camera);
+        await app.Wait(0.4);
+
+        AssertOnTheEyes(app.All<ARFace>().Single(), new(X: Portrait.Width - 250));
+
+        await app.Tap(app.Page<Panel_ARMain>().mButton_BackToMainScene);
+        Assert.Equal(SceneIndex.Main, app.Stage.Scenes.Index);
+        Assert.False(camera.IsOpen);
+    }
+
+    [Theory]
+    [InlineData(CameraError.NoDevice, "未检测到摄像头")]
+    [InlineData(CameraError.PermissionDenied, "没有相机权限")]
+    [InlineData(CameraError.TimeOut, "摄像头没有响应")]
+    [InlineData(CameraError.Other, "无法打开摄像头")]
+    public async Task WithoutAPictureThePageSaysWhy(CameraError error, string message)
+    {
+        using var camera = new PosedCamera(new()) { Permission = CameraPermission.Pending, Delivers = false };
+        await using var app = await Enter(
+            error switch
+            {
+                CameraError.NoDevice => new NoCamera(),
+                CameraError.Other => new FileCamera(PackagedFiles.Find("lucide.json")!),
+                _ => camera,
+            }
+        );
+
+        // The user may take any time to answer.
+        await app.Wait(30);
+        camera.Permission = error == CameraError.PermissionDenied ? CameraPermission.Denied : CameraPermission.Granted;
+        await app.Wait(30);
+
+        Assert.True(app.Sees(message));
+        Assert.Contains(error.ToString(), app.Logged);
+        Assert.False(camera.IsOpen);
+    }
+
+    [Fact]
+    public async Task TheDebugControlsDrawEstimateAndPauseWithoutLosingTheFace()
+    {
+        using var camera = new PosedCamera(new());
+        await using var app = await Enter(camera);
+        var (face, info) = (app.All<ARFace>().Single(), Widgets.Label("", Font.Body).Named("AttributeInfo"));
+        app.Stage.Screen.Root.Add(info);
+        var picture = face.Node.Get<MeshRenderer>()!.Material.MainTexture!;
+
+        foreach (
+            var overlay in new Action[] { face.OnTimeButtonClick, face.OnScoreButtonClick, face.OnPoseButtonClick }
+        )
+        {
+            var plain = picture.Pixels.ToArray();
+            overlay();
+            await app.Step();
+            Assert.False(picture.Pixels.SequenceEqual(plain));
+            overlay();
+            await app.Step();
+            Assert.True(picture.Pixels.SequenceEqual(plain));
+        }
+
+        face.OnAttrib_Runtime_Click();
+        await app.Until(() => info.Value != "");
+        Assert.Equal("[Eyes]:open\n[Mouth]:open\t\t[Smile]:yes\n[Light]:good\t", info.Value);
+
+        face.OnModeButtonClick();
+        face.OnKalmanButtonClick();
+        face.OnPauseButtonClick();
+        camera.Shows = new(400, 560, Roll: 10);
+        await app.Wait(0.4);
+        AssertOnTheEyes(face, new());
+        face.OnPlayButtonClick();
+        await app.Wait(0.4);
+        AssertOnTheEyes(face, camera.Shows);
+        Assert.Equal(1, face.DetectionCount);
+    }
+
+    [Theory]
+    [InlineData(1.0 / 60, 0.3f)]
+    [InlineData(0.1, 1)]
+    public async Task AFrameCoversItsShareOfTheWayAndOfTheTurn(double seconds, float share)
+    {
+        await using var app = await TestApp.SignedOut();
+        await app.Step(seconds);
+        var root = new Spatial { LocalPosition = new(100, 0, 0), LocalRotation = Turned(0.5f) };
+
+        var goal = Matrix4x4.CreateFromQuaternion(Turned(1.5f)) * Matrix4x4.CreateTranslation(200, 0, 0);
+        ARUtils.SetTransformFromMatrix(root, goal);
+
+        Assert.Equal(100 + 100 * share, root.LocalPosition.X, 1e-3);
+        Assert.Equal(1, Quaternion.Dot(Turned(0.5f + share), root.LocalRotation), 1e-5);
+
+        static Quaternion Turned(float radians) => Quaternion.CreateFromAxisAngle(Vector3.UnitY, radians);
+    }
+
     static async Task<TestApp> Enter(ICameras cameras)
     {
         var app = await TestApp.Prepare();

@@ -29,7 +29,7 @@ sealed record Portrait(float X = 360, float Y = 520, float EyeDistance = 130, fl
     /// <summary>Writes a video with one frame for each of them.</summary>
     public static string Film(string path, IEnumerable<Portrait> frames)
     {
-        using var video = new VideoWriter(path, FourCC.MP4V, FramesPerSecond, new(Width, Height));
+        using var video = new VideoWriter(path, FourCC.FromString("mp4v"), FramesPerSecond, new(Width, Height));
         using var picture = new Mat();
         Portrait? drawn = null;
         foreach (var frame in frames)

@@ -10,7 +10,7 @@ namespace Tinglan.App;
 /// <remarks>It is attached after its <see cref="CameraSource"/>, whose frame it reads in the same update.</remarks>
 sealed partial class ARFace : Component
 {
-    const string LandmarkModel = "face_lndmrk_detect_mobile.bin";
+    public const string LandmarkModel = "face_lndmrk_detect_mobile.bin";
     const float LeastTrackingScore = 0.25f;
 
     readonly FaceTracker tracker = new();
@@ -77,6 +77,24 @@ sealed partial class ARFace : Component
         );
     }
 
+    /// <summary>Analyses the camera's current frame and moves the effect root one step towards the face.</summary>
+    public void Track()
+    {
+        mat4Display.CopyTo(mat4Process);
+        var didUpdateTheEstimationResult = EstimateLandmarks();
+        headPose = tracker.EstimateSucceeded ? headPoseEstimator.Solve(lndmrk) : null;
+        if (didUpdateTheEstimationResult)
+        {
+            var lndmrks = Landmarks.From(lndmrk);
+            if (!exampleMode)
+                FollowPose(lndmrks);
+            RunDebugEstimates(lndmrks);
+            DrawOverlays();
+        }
+        if (exampleMode && !tracker.EstimateSucceeded)
+            mARGameObject.LocalPosition = OutOfSight;
+    }
+
     protected override void Start()
     {
         Stage.Screen.NeverSleeps = true;
@@ -92,19 +110,7 @@ sealed partial class ARFace : Component
     {
         if (!Source.HasNewFrame)
             return;
-        mat4Display.CopyTo(mat4Process);
-        var didUpdateTheEstimationResult = EstimateLandmarks();
-        headPose = tracker.EstimateSucceeded ? headPoseEstimator.Solve(lndmrk) : null;
-        if (didUpdateTheEstimationResult)
-        {
-            var lndmrks = Landmarks.From(lndmrk);
-            if (!exampleMode)
-                FollowPose(lndmrks);
-            RunDebugEstimates(lndmrks);
-            DrawOverlays();
-        }
-        if (exampleMode && !tracker.EstimateSucceeded)
-            mARGameObject.LocalPosition = OutOfSight;
+        Track();
         // The texture keeps its picture between the camera's frames, so only a new one is uploaded.
         videoTexture!.Write(mat4Display.AsSpan<byte>());
     }
