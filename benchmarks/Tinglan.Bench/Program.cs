@@ -15,6 +15,7 @@ if (args is [Startup.ChildFlag, var folder, var goal])
     ("labels", LabelSync.Measure),
     ("feed", FeedScroll.Measure),
     ("startup", Startup.Measure),
+    ("ar", Tracking.Measure),
 ];
 
 var jsonAt = Array.IndexOf(args, "--json");
