@@ -61,9 +61,6 @@ static class Tracking
             else
                 bare.Add(Figures.Milliseconds(() => network.Run(blob)));
         }
-        Console.WriteLine(
-            $"DBG {Figures.Percentile(tracking, 0.5)} {Figures.Percentile(bare, 0.5)} {tracking.Skip(20).Average()} {bare.Skip(20).Average()}"
-        );
         return tracking.Skip(20).Average() / bare.Skip(20).Average();
     }
 }

@@ -14,7 +14,6 @@ sealed partial class ARFace : Component
     const float LeastTrackingScore = 0.25f;
 
     readonly FaceTracker tracker = new();
-    readonly HeadPoseEstimator headPoseEstimator = new();
     readonly Mat mat4Process = new();
     readonly Mat grayMat4Process = new();
     readonly Mat lndmrk = new(2, 84, MatType.CV_32FC1, Scalar.All(0));
@@ -82,7 +81,6 @@ sealed partial class ARFace : Component
     {
         mat4Display.CopyTo(mat4Process);
         var didUpdateTheEstimationResult = EstimateLandmarks();
-        headPose = tracker.EstimateSucceeded ? headPoseEstimator.Solve(lndmrk) : null;
         if (didUpdateTheEstimationResult)
         {
             var lndmrks = Landmarks.From(lndmrk);

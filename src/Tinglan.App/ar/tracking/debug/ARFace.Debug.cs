@@ -8,9 +8,9 @@ sealed partial class ARFace
 {
     static readonly Vector3 OutOfSight = new(0, 10000, -150);
 
+    readonly HeadPoseEstimator headPoseEstimator = new();
     readonly MouthMovementDetector mouth = new();
     Overlay overlays;
-    HeadPose? headPose;
     TraitWorker? worker;
     long lndmrkTime;
     Timed<(string Name, string Value)[]> attributes = new([], 0);
@@ -164,7 +164,9 @@ sealed partial class ARFace
             Overlays.Time(mat4Display, "Exp", expression.Milliseconds, line: 2);
         if (overlays.HasFlag(Overlay.Score))
             Overlays.Score(mat4Display, lndmrkEstScore);
-        if (overlays.HasFlag(Overlay.Pose) && !exampleMode && headPose is not null)
+        // Nothing else reads roll, pitch and yaw, so no other frame pays for solving them.
+        var showsPose = overlays.HasFlag(Overlay.Pose) && !exampleMode && tracker.EstimateSucceeded;
+        if (showsPose && headPoseEstimator.Solve(lndmrk) is { } headPose)
             Overlays.Pose(mat4Display, headPose);
         if (overlays.HasFlag(Overlay.Expression))
             Overlays.Expression(mat4Display, expression.Value);
