@@ -5,27 +5,32 @@ static partial class Widgets
     const float SmallButton = 76;
 
     public static Button PrimaryButton(string caption) =>
-        Pill(Label(caption, Font.Body.Bold, Ink.OnGold), Space.Button).Filled(Ink.GoldGradient);
+        GoldPill(Label(caption, Font.Body.Bold, Ink.OnGold), Space.Button);
 
     public static Button OutlineButton(string caption) =>
         Pill(Label(caption, Font.Body.Bold, Ink.Gold), Space.Button).Outlined(Ink.Gold);
 
     public static Button SmallPrimaryButton(string caption) =>
-        Pill(Label(caption, Font.Secondary.Bold, Ink.OnGold), SmallButton).Filled(Ink.GoldGradient);
+        GoldPill(Label(caption, Font.Secondary.Bold, Ink.OnGold), SmallButton);
 
     public static Button SmallPlainButton(string caption) =>
         Pill(Label(caption, Font.Secondary.Bold), SmallButton).Filled(Ink.Raised);
 
     /// <summary>Looks like a button that cannot be pressed just now, and is none.</summary>
     public static Node GreyPlate(string caption) =>
-        new Node { Label(caption, Font.Body.Bold, Ink.Disabled).Centered() }
+        new Node { Label(caption, Font.Body.Bold, Ink.Muted).Centered() }
             .Sized(height: Space.Button)
             .Filled(Ink.Raised, Space.Round);
 
     public static Button LinkButton(string caption) => LinkButton(caption, out _);
 
-    public static Button LinkButton(string caption, out Text text) =>
-        new Button { Label(caption, Font.Secondary, Ink.Gold).Centered().As(out text) }.Padded(y: 24);
+    public static Button LinkButton(string caption, out Text text)
+    {
+        var label = text = Label(caption, Font.Secondary, Ink.Gold);
+        return new Button { Restyle = enabled => label.Color = enabled ? Ink.Gold : Ink.Muted }
+            .Holding(label.Centered())
+            .Padded(y: 24);
+    }
 
     public static Button IconButton(string icon, SKColor? ink = null) =>
         new Button { Glyph(icon, 60, ink).Centered() }.Square(116);
@@ -60,6 +65,15 @@ static partial class Widgets
         };
 
     public static Text PlainTab(string caption) => Label(caption, Font.Body, Ink.Muted);
+
+    // Dimmed, the dark caption would sink into the gold, so a disabled one looks like a grey plate.
+    static Button GoldPill(Text caption, float height)
+    {
+        var button = Pill(caption, height).Filled(Ink.GoldGradient);
+        button.Restyle = enabled =>
+            (button.Fill, caption.Color) = enabled ? (Ink.GoldGradient, Ink.OnGold) : ((Brush)Ink.Raised, Ink.Muted);
+        return button;
+    }
 
     static Button Pill(Text caption, float height) =>
         new Button { caption.Centered() }

@@ -11,8 +11,15 @@ public class Button : Node, IPressTarget
     public bool Enabled
     {
         get;
-        set => SetLook(ref field, value);
+        set
+        {
+            if (SetLook(ref field, value))
+                Restyle?.Invoke(value);
+        }
     } = true;
+
+    /// <summary>Shows each change of <see cref="Enabled"/> in place of the dimming.</summary>
+    public Action<bool>? Restyle { get; set; }
 
     /// <summary>False for a tap area that should never change its look.</summary>
     public bool ShowsState { get; set; } = true;
@@ -28,7 +35,7 @@ public class Button : Node, IPressTarget
 
     protected override float Emphasis =>
         !ShowsState ? 1
-        : !Enabled ? 0.4f
+        : !Enabled && Restyle is null ? 0.4f
         : held ? 0.72f
         : 1;
 
