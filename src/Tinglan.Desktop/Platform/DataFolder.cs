@@ -21,11 +21,20 @@ static class DataFolder
             probe.Write(new byte[64 << 10]);
             return folder;
         }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException)
+        catch (Exception error) when (IsDiskTrouble(error) || error is ArgumentException)
         {
             throw new StartupFailure($"cannot write to the data folder '{folder}': {error.Message}");
         }
     }
+
+    /// <summary>Whether the disk is the cause of a failure, and not what a file holds.</summary>
+    public static bool IsDiskTrouble(Exception error) =>
+        error is IOException or UnauthorizedAccessException
+        || (error.InnerException is { } cause && IsDiskTrouble(cause));
+
+    /// <summary>Says that a write has failed, even in a quiet run.</summary>
+    public static void ReportUnsaved(string path, Exception error) =>
+        Console.Error.WriteLine($"tinglan: cannot save {path}: {error.GetBaseException().Message}");
 
     /// <summary>Makes a folder that only its owner can look into, and returns its full path.</summary>
     public static string CreatePrivate(string folder) =>

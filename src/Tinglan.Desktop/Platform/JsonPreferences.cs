@@ -27,6 +27,10 @@ sealed class JsonPreferences : IPreferences
             values.Clear();
             DataFolder.SetAside(path);
         }
+        catch (Exception error) when (DataFolder.IsDiskTrouble(error))
+        {
+            throw new StartupFailure($"cannot read {path}: {error.Message}");
+        }
     }
 
     public bool Has(string key) => values.ContainsKey(key);
@@ -75,10 +79,10 @@ sealed class JsonPreferences : IPreferences
             File.Move(next, path, overwrite: true);
             unsaved = false;
         }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        catch (Exception error) when (DataFolder.IsDiskTrouble(error))
         {
-            // The values hold for this run, and the next change tries again. Even a quiet run must say so.
-            Console.Error.WriteLine($"tinglan: cannot save {path}: {error.Message}");
+            // The values hold for this run, and the next change tries again.
+            DataFolder.ReportUnsaved(path, error);
         }
     }
 

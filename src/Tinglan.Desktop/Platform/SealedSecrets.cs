@@ -13,10 +13,10 @@ sealed class SealedSecrets(string dataFolder, IPreferences store) : ISecrets
 
     public string? Get(string name)
     {
-        if (!store.Has(name))
-            return null;
         if (opened.TryGetValue(name, out var known))
             return known;
+        if (!store.Has(name))
+            return null;
         try
         {
             return opened[name] = ProtectorFor(name).Unprotect(store.GetString(name));
@@ -33,8 +33,17 @@ sealed class SealedSecrets(string dataFolder, IPreferences store) : ISecrets
     {
         if (Get(name) == value)
             return;
-        store.Set(name, ProtectorFor(name).Protect(value));
         opened[name] = value;
+        try
+        {
+            store.Set(name, ProtectorFor(name).Protect(value));
+        }
+        catch (Exception error) when (DataFolder.IsDiskTrouble(error))
+        {
+            // Without a key the secret holds for this run only, and its old value must not outlive it.
+            store.Delete(name);
+            DataFolder.ReportUnsaved(keyRing, error);
+        }
     }
 
     public void Delete(string name)
@@ -49,7 +58,8 @@ sealed class SealedSecrets(string dataFolder, IPreferences store) : ISecrets
         {
             provider ??= OpenKeyRing();
         }
-        catch (Exception error) when (error is CryptographicException or XmlException)
+        catch (Exception error)
+            when (error is CryptographicException or XmlException && !DataFolder.IsDiskTrouble(error))
         {
             DataFolder.SetAside(keyRing);
             provider = OpenKeyRing();

@@ -1,5 +1,6 @@
 using System.Text.Encodings.Web;
 using System.Text.Json;
+using Microsoft.Data.Sqlite;
 
 namespace Tinglan.Sandbox;
 
@@ -21,6 +22,10 @@ sealed record Bare(object Body);
 /// <summary>Maps endpoints. Each call is one transaction, and what it returns becomes the reply's "data".</summary>
 sealed class RestApi(IEndpointRouteBuilder routes, Store store, string prefix = "")
 {
+    const int ReadOnly = 8;
+    const int DiskFailure = 10;
+    const int DiskFull = 13;
+
     public static readonly JsonSerializerOptions Json = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
     public RestApi Under(string path) => new(routes, store, prefix + path);
@@ -67,6 +72,11 @@ sealed class RestApi(IEndpointRouteBuilder routes, Store store, string prefix = 
             catch (JsonException)
             {
                 reply = Envelope(500, "请求参数有误");
+            }
+            catch (SqliteException error) when (error.SqliteErrorCode is ReadOnly or DiskFailure or DiskFull)
+            {
+                Console.Error.WriteLine($"The sandbox cannot write to its data folder: {error.Message}");
+                reply = Envelope(500, "数据目录已满或无法写入");
             }
             await http.Response.WriteAsJsonAsync(reply.Body, Json);
         };

@@ -42,6 +42,19 @@ public sealed class SessionTests
     }
 
     [Fact]
+    public void ASecretHoldsForTheRunWhenNoKeyCanBeWritten()
+    {
+        using var folder = new TempFolder();
+        File.WriteAllText(Path.Combine(folder.Path, "keys"), "a file in the folder's place");
+        var preferences = new JsonPreferences(folder.Path);
+        var secrets = new SealedSecrets(folder.Path, preferences);
+
+        secrets.Set("TOKEN", "secret");
+
+        Assert.Equal(("secret", false), (secrets.Get("TOKEN"), preferences.Has("TOKEN")));
+    }
+
+    [Fact]
     public async Task ASyncAsksForTheChangesAndUpdatesRowsInPlace()
     {
         await using var app = await TestApp.SignedOut();
