@@ -47,6 +47,24 @@ public sealed class SignInTests
         Assert.Equal(("发送验证码", true), (page.text_GetVerificationCode.Value, page.btn_GetVerificationCode.Enabled));
     }
 
+    [Fact]
+    public async Task TheLateProfileOfAnAbandonedSignInDoesNotReplaceTheNextOne()
+    {
+        await using var app = await TestApp.SignedOut();
+        var page = await app.Open<Panel_SignInPage>();
+        var late = app.Server.Next(URLPath.GET_USER_INFO).Holds();
+        await app.SignIn(SandboxServer.DemoPhone);
+        await app.Tap(page.mButton_Close);
+        await app.Wait(60);
+        await app.Open<Panel_SignInPage>();
+        await app.SignIn(NewPhone);
+
+        late.Release();
+        await app.Settle();
+
+        Assert.Equal(NewPhone, Session.User!.phone);
+    }
+
     [Theory]
     [InlineData("13812345678", "138****5678")]
     [InlineData("12345", "123****")]

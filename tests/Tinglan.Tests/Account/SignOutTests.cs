@@ -81,6 +81,31 @@ public sealed class SignOutTests
         Assert.False(settings.IsOpen);
     }
 
+    [Fact]
+    public async Task AfterAnExpiredSessionTheNextUserInheritsNeitherTheMyPageNorTheSignInForm()
+    {
+        await using var app = await TestApp.SignedOut();
+        var signIn = await app.Open<Panel_SignInPage>();
+        await app.SignIn(SandboxServer.DemoPhone);
+        await app.Wait(60);
+        var my = await app.OpenMyTab();
+        await app.Tap(app.Bar.mToggle_HomePage_BottomBar);
+        app.Server.Next(URLPath.GET_USER_INFO).Refuses(401);
+        await app.OpenMyTab();
+        Assert.Equal("林间客", my.mText_UserName.Value);
+
+        await app.Tap(signIn.btn_GetVerificationCode);
+        Assert.Equal("", app.Server.Last(URLPath.VERIFICATION_CODE)["telephone"]);
+
+        await app.Wait(60);
+        app.Server.Next(URLPath.GET_USER_INFO).Succeeds(new { id = 29 });
+        app.Server.Next(URLPath.GET_USER_INFO).DropsConnection();
+        await app.SignIn(NextPhone);
+        Assert.Equal(("", "0"), (my.mText_UserName.Value, my.mText_MyCollectionCount.Value));
+        Assert.Same(my.defaultUserAvatar, my.mRawImage_UserAvatar.Texture);
+        Assert.False(my.mScrollView_MyCollectionList.Node.Active);
+    }
+
     /// <summary>Visits every page that shows something of the account, and ends on the settings.</summary>
     static async Task<IEnumerable<string>> SeenOnPersonalPages(TestApp app, string[] traces)
     {

@@ -20,12 +20,10 @@ sealed partial class Panel_My() : UIPanel(PageStatu.My)
     /// <summary>Ends the session and shows the signed-out look.</summary>
     public void ClearData()
     {
-        StopRoutines();
         Session.ClearUserInfo();
-        ClearHall();
+        ForgetLastUser();
         ShowSignedIn(false);
         mText_UserName.Value = "未登录";
-        mRawImage_UserAvatar.Texture = defaultUserAvatar;
     }
 
     public void ShowTopData()
@@ -57,6 +55,8 @@ sealed partial class Panel_My() : UIPanel(PageStatu.My)
         WirePersonal(mButton_AboutPlatform, () => Open<Panel_AboutPlatform>());
         WirePersonal(mButton_MyPavilion, () => ChooseTab(My_ScrollViewType.MyPavilion));
         WirePersonal(mButton_MyNews, () => ChooseTab(My_ScrollViewType.MyNews));
+        // A session that expires leaves the page as it was.
+        Panel<Panel_SignInPage>()?.OnUserLoginSuccessed.Subscribe(this, ForgetLastUser);
     }
 
     protected override void OnShowStarted() => InitPanel();
@@ -73,6 +73,14 @@ sealed partial class Panel_My() : UIPanel(PageStatu.My)
         };
 
     static Request Personal(string path) => Request.Get(path).Authorize(Credential.TokenAlways);
+
+    void ForgetLastUser()
+    {
+        StopRoutines();
+        ClearHall();
+        tagsRoot.DestroyChildren();
+        (mText_UserName.Value, mRawImage_UserAvatar.Texture) = ("", defaultUserAvatar);
+    }
 
     void ShowSignedIn(bool signedIn)
     {

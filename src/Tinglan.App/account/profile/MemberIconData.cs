@@ -8,4 +8,5 @@ sealed class MemberIconData
     public int type { get; set; }
     public int status { get; set; }
     public string? createTime { get; set; }
+    public string? create { get; }
 }

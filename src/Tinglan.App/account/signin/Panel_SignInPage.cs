@@ -17,7 +17,7 @@ sealed partial class Panel_SignInPage() : UIPanel(PageStatu.SignInPage)
     public void ClearData(UserInfoData? userInfoData)
     {
         countdown.time = 0;
-        inputField_Phone.Value = inputField_VerificationCode.Value = phoneInput = verificationCodeInput = "";
+        EmptyFields();
         Stage.Scenes.Find("Panel_My")?.Find("Top")?.Find("Image_label(Clone)")?.Destroy();
         Session.SetUserToken(null);
         allInteractable(true);
@@ -52,6 +52,9 @@ sealed partial class Panel_SignInPage() : UIPanel(PageStatu.SignInPage)
         mInputField_PromotionCode.Value = "";
         allInteractable(true);
     }
+
+    void EmptyFields() =>
+        inputField_Phone.Value = inputField_VerificationCode.Value = phoneInput = verificationCodeInput = "";
 
     void SlidePromotionField()
     {
@@ -108,7 +111,7 @@ sealed partial class Panel_SignInPage() : UIPanel(PageStatu.SignInPage)
             Session.SetUserToken(token);
             Session.SetUserTempToken(tempToken);
         });
-        inputField_Phone.Value = inputField_VerificationCode.Value = "";
+        EmptyFields();
         Run(FetchProfile);
         if (!string.IsNullOrWhiteSpace(mInputField_PromotionCode.Value))
             Run(() => SendRecommendCode(mInputField_PromotionCode.Value));
@@ -116,7 +119,10 @@ sealed partial class Panel_SignInPage() : UIPanel(PageStatu.SignInPage)
 
     async Task FetchProfile()
     {
-        if (await Send(Request.Get(URLPath.GET_USER_INFO).Authorize(Credential.TokenAlways)) is not { } reply)
+        var token = Session.GetUserToken();
+        var reply = await Send(Request.Get(URLPath.GET_USER_INFO).Authorize(Credential.TokenAlways));
+        // The page can be closed and used again meanwhile, and this profile must not join another account's token.
+        if (reply is null || Session.GetUserToken() != token)
             return;
         Pages.PopUpLoading(false);
         Session.GetAllUserAndLabelInfo();

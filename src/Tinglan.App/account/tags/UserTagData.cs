@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace Tinglan.App;
 
 /// <summary>A tag that the user owns.</summary>
@@ -15,4 +17,7 @@ sealed class UserTagData
 
     /// <summary>0 when the tag is shown on the profile.</summary>
     public int displayFlag { get; set; }
+
+    [JsonIgnore]
+    public Texture? tex_labelStyle { get; set; }
 }
