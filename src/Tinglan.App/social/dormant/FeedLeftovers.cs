@@ -18,6 +18,9 @@ sealed class LikeNameItem : Component
 
 sealed partial class MyNewsItem_My
 {
+    /// <summary>Never raised: a card tells the lists of a deletion itself.</summary>
+    public static readonly Signal<FriendsHomesData> OnNewsDeleted = new();
+
     public void Refresh() { }
 
     /// <summary>Fetches the card's post afresh.</summary>

@@ -32,15 +32,23 @@ abstract class PostList : View
     public void CreateNewsItem(FriendsHomesData post) =>
         myNewsItem_My_List.Add(MyNewsItem_My.Create(post, cards, scrollRect));
 
+    /// <summary>Drops every card of that post. It is listed twice when a newer one has pushed it onto the next page.</summary>
+    public void OnTweetDelete(MyNewsItem_My deleted)
+    {
+        foreach (var card in myNewsItem_My_List.FindAll(deleted.ShowsSamePostAs))
+        {
+            myNewsItem_My_List.Remove(card);
+            card.Node.Destroy();
+            ShowHintIfEmpty();
+        }
+    }
+
     /// <summary>Asks for the pager's current page and hands the reply to <see cref="Append"/>.</summary>
     protected abstract Task<PageOutcome> NextPage();
 
     protected virtual void OnReachedEnd() { }
 
     protected override Node Build() => new() { scrollRect, emptyHint };
-
-    // Not in Start: a list that is switched off must hear of a deletion too.
-    protected override void Awake() => MyNewsItem_My.OnNewsDeleted.Subscribe(this, OnTweetDelete);
 
     /// <summary>Cards take their authors from the label cache, so every reload brings that up to date first.</summary>
     protected void AfterLabelSync(Action next)
@@ -124,16 +132,5 @@ abstract class PostList : View
             return null;
         pager.SetTotal(total);
         return reply.Root.Field("list")?.ListOf<FriendsHomesData>();
-    }
-
-    void OnTweetDelete(FriendsHomesData post)
-    {
-        // A post is listed twice when a newer one has pushed it onto the next page.
-        foreach (var card in myNewsItem_My_List.FindAll(card => card.mFriendsHomesData.uid == post.uid))
-        {
-            myNewsItem_My_List.Remove(card);
-            card.Node.Destroy();
-            ShowHintIfEmpty();
-        }
     }
 }

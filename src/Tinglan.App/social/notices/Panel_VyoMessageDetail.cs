@@ -21,11 +21,18 @@ sealed partial class Panel_VyoMessageDetail() : UIPanel(PageStatu.VyoMessageDeta
         Run(() => Load(uid));
     }
 
+    public void OnTweetDelete(MyNewsItem_My deleted)
+    {
+        if (newsItem?.ShowsSamePostAs(deleted) == true)
+            DestroyCard();
+        if (IsOpen)
+            Hide();
+    }
+
     protected override void Start()
     {
         base.Start();
         mButton_Return.Clicked += OnReturnClick;
-        MyNewsItem_My.OnNewsDeleted.Subscribe(this, OnNewsDeleted);
     }
 
     async Task Load(string? uid)
@@ -43,14 +50,6 @@ sealed partial class Panel_VyoMessageDetail() : UIPanel(PageStatu.VyoMessageDeta
     {
         newsItem?.Node.Destroy();
         (newsItem, goneHint.Active) = (null, false);
-    }
-
-    void OnNewsDeleted(FriendsHomesData post)
-    {
-        if (newsItem?.mFriendsHomesData.uid == post.uid)
-            DestroyCard();
-        if (IsOpen)
-            Hide();
     }
 
     void OnReturnClick() => Hide();

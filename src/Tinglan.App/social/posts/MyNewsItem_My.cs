@@ -5,9 +5,6 @@ sealed partial class MyNewsItem_My : View
 {
     const float ActionBarAway = 450;
 
-    /// <summary>The server has deleted that post; whoever shows it lets go of it.</summary>
-    public static readonly Signal<FriendsHomesData> OnNewsDeleted = new();
-
     ScrollView mScrollRect = null!;
     bool isShowButtonLikeAndComment;
 
@@ -20,6 +17,8 @@ sealed partial class MyNewsItem_My : View
         card.SetData(post, scrollRect);
         return card;
     }
+
+    public bool ShowsSamePostAs(MyNewsItem_My other) => mFriendsHomesData.uid == other.mFriendsHomesData.uid;
 
     protected override void Start()
     {
@@ -97,8 +96,11 @@ sealed partial class MyNewsItem_My : View
                 .Authorize(Credential.TokenWhenTempStored)
                 .WithOverlay()
         );
-        if (reply.Succeeded(Trouble.TryAgain))
-            OnNewsDeleted.Raise(mFriendsHomesData);
+        if (!reply.Succeeded(Trouble.TryAgain))
+            return;
+        Panel<Panel_My>()?.mScrollView_MyNewsList.OnTweetDelete(this);
+        Panel<Panel_VyoMoments>()?.scrollView_VyoMoments_Controller.OnTweetDelete(this);
+        Panel<Panel_VyoMessageDetail>()?.OnTweetDelete(this);
     }
 
     void OnShieldClick()
