@@ -49,6 +49,26 @@ public sealed class FriendTests
     }
 
     [Fact]
+    public async Task SearchResultsPageAndASentMarkStaysWithItsUser()
+    {
+        await using var app = await TestApp.SignedIn();
+        app.Sandbox.Execute("UPDATE members SET nickname = '同名' || id");
+        var page = await app.Open<Panel_AddFriends>();
+        var list = page.mScrollView_UserFoundResults_Controller.scroller;
+        await app.Type(page.inputField, "同名");
+        await app.PressKey(Key.Enter);
+        await app.Tap(list.Cells[0].mButton_AddFriend);
+
+        await app.ScrollToEnd(list);
+        Assert.Equal("2", app.Server.Last(URLPath.FIND_FRIEND_BY_CONDITION)["pageNum"]);
+        Assert.Equal(app.Sandbox.Query<int>("SELECT count(*) - 1 FROM members"), list.Count);
+        Assert.DoesNotContain(list.Cells, row => row.wasSend);
+
+        await app.Wheel(list, -list.Position);
+        Assert.Equal("同名2", Assert.Single(list.Cells, row => row.wasSend).mText_UserName.Value);
+    }
+
+    [Fact]
     public async Task ATapOnCancelWhileTypingLeavesThePage()
     {
         await using var app = await TestApp.SignedIn();

@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace Tinglan.App;
 
 sealed class MyFriendData
@@ -10,4 +12,11 @@ sealed class MyFriendData
     public string? labelName { get; set; }
     public int productCount { get; set; }
     public string? labelStyle { get; set; }
+
+    // The list leaves these two empty: its pictures live in the picture cache.
+    [JsonIgnore]
+    public Texture? tex_Avatar { get; set; }
+
+    [JsonIgnore]
+    public Texture? tex_LabelStyle { get; set; }
 }

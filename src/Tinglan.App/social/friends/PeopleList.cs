@@ -1,21 +1,14 @@
 namespace Tinglan.App;
 
 /// <summary>What the friends list and the search results share: a paged, recycling list of users.</summary>
-abstract class PeopleList<TRecord, TCell>(int pageSize, float rowHeight) : View
+abstract class PeopleList<TRecord, TCell>(float rowHeight) : View
     where TCell : PersonRow, new()
 {
     protected readonly List<TRecord> _data = [];
-    Pager? pager;
 
     public RecyclingList<TCell> scroller { get; } = new(() => new TCell(), rowHeight);
 
-    /// <summary>The list's request, without its page.</summary>
-    protected abstract Request ListRequest { get; }
-
-    protected Request PageRequest => Pager.Paged(ListRequest);
-
-    protected Pager Pager =>
-        pager ??= new(this, scroller, pageSize) { NextPage = LoadNextPage, ReachedEnd = OnReachedEnd };
+    protected abstract Pager Pager { get; }
 
     public void ClearAllData()
     {
@@ -39,16 +32,10 @@ abstract class PeopleList<TRecord, TCell>(int pageSize, float rowHeight) : View
 
     protected abstract void Fill(TCell cell, int index);
 
-    protected abstract Task<Reply?> AskForNextPage();
-
-    protected virtual void OnReachedEnd() { }
-
-    /// <summary>The records of page 1, or null when the reply brought none to show.</summary>
-    protected Task<List<TRecord>?> FetchFirstPage() => Pager.FetchFirstPage<TRecord>(PageRequest.WithOverlay());
-
-    async Task<PageOutcome> LoadNextPage()
+    /// <summary>Adds a next page, and shows the list from the user who was last before it.</summary>
+    protected PageOutcome Append(Reply? reply)
     {
-        if (await AskForNextPage() is not { } reply)
+        if (reply is null)
             return PageOutcome.Failed;
         if (reply.Data is not { } data)
         {

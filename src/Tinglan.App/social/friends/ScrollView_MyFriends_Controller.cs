@@ -1,13 +1,23 @@
 namespace Tinglan.App;
 
-sealed class ScrollView_MyFriends_Controller() : PeopleList<MyFriendData, MyFriendItem>(pageSize: 20, rowHeight: 166.8f)
+sealed class ScrollView_MyFriends_Controller : PeopleList<MyFriendData, MyFriendItem>
 {
     bool isSelectGive;
+
+    public ScrollView_MyFriends_Controller()
+        : base(rowHeight: 166.8f) =>
+        Pager = new(this, scroller, pageSize: 20)
+        {
+            NextPage = LoadMoreFriendsData,
+            ReachedEnd = () => Log.Info("滚动框在尾部"),
+        };
 
     /// <summary>Raised when the first page has come and holds nobody.</summary>
     public event Action? FoundNobody;
 
-    protected override Request ListRequest => Request.Get(URLPath.USER_FRIEND_FRIDEND_LIST);
+    protected override Pager Pager { get; }
+
+    Request PageRequest => Pager.Paged(Request.Get(URLPath.USER_FRIEND_FRIDEND_LIST));
 
     public void LoadMyFriendListData(bool isSelectGive)
     {
@@ -18,13 +28,9 @@ sealed class ScrollView_MyFriends_Controller() : PeopleList<MyFriendData, MyFrie
 
     protected override void Fill(MyFriendItem cell, int index) => cell.SetData(_data, index, isSelectGive);
 
-    protected override void OnReachedEnd() => Log.Info("滚动框在尾部");
-
-    protected override Task<Reply?> AskForNextPage() => LoadMoreFriendsData();
-
     async Task LoaMyFriendListData_IE()
     {
-        if (await FetchFirstPage() is not { } friends)
+        if (await Pager.FetchFirstPage<MyFriendData>(PageRequest.WithOverlay()) is not { } friends)
             return;
         // Until the records are in, a nudge of the still empty list must not be taken for reaching its end.
         Pager.isLoadingMore = true;
@@ -39,9 +45,9 @@ sealed class ScrollView_MyFriends_Controller() : PeopleList<MyFriendData, MyFrie
             FoundNobody?.Invoke();
     }
 
-    Task<Reply?> LoadMoreFriendsData()
+    async Task<PageOutcome> LoadMoreFriendsData()
     {
         Log.Info("load  >>>>>>>>>>>");
-        return Send(PageRequest.LogAs("HomePage - LoadMoreFriendsList >>>"));
+        return Append(await Send(PageRequest.LogAs("HomePage - LoadMoreFriendsList >>>")));
     }
 }

@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace Tinglan.App;
 
 /// <summary>A user that a search has found.</summary>
@@ -12,4 +14,11 @@ sealed class AddFriendSearchData
 
     /// <summary>The server has answered a friend request to this user.</summary>
     public bool wasSend { get; set; }
+
+    // The list leaves these two empty: its pictures live in the picture cache.
+    [JsonIgnore]
+    public Texture? tex_Avatar { get; set; }
+
+    [JsonIgnore]
+    public Texture? tex_LabelStyle { get; set; }
 }

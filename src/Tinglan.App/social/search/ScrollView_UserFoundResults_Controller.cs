@@ -1,11 +1,15 @@
 namespace Tinglan.App;
 
-sealed class ScrollView_UserFoundResults_Controller()
-    : PeopleList<AddFriendSearchData, UsersSearchResultItem>(pageSize: 30, rowHeight: 135)
+sealed class ScrollView_UserFoundResults_Controller : PeopleList<AddFriendSearchData, UsersSearchResultItem>
 {
     string currentCondition = "";
 
-    protected override Request ListRequest => SearchRequest(currentCondition);
+    public ScrollView_UserFoundResults_Controller()
+        : base(rowHeight: 135) => Pager = new(this, scroller, pageSize: 30) { NextPage = LoadMoreResultData };
+
+    protected override Pager Pager { get; }
+
+    Request PageRequest => Pager.Paged(SearchRequest(currentCondition)).WithOverlay();
 
     public static Request SearchRequest(string condition) =>
         Request.Get(URLPath.FIND_FRIEND_BY_CONDITION).Query("condition", condition);
@@ -19,13 +23,11 @@ sealed class ScrollView_UserFoundResults_Controller()
 
     protected override void Fill(UsersSearchResultItem cell, int index) => cell.SetData(_data[index]);
 
-    protected override Task<Reply?> AskForNextPage() => LoadMoreResultData();
-
     async Task LoadResultListData_IE()
     {
-        _data.AddRange(await FetchFirstPage() ?? []);
+        _data.AddRange(await Pager.FetchFirstPage<AddFriendSearchData>(PageRequest) ?? []);
         scroller.Reload(_data.Count);
     }
 
-    Task<Reply?> LoadMoreResultData() => Send(PageRequest.WithOverlay());
+    async Task<PageOutcome> LoadMoreResultData() => Append(await Send(PageRequest));
 }
