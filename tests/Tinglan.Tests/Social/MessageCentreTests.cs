@@ -41,6 +41,23 @@ public sealed class MessageCentreTests
         Assert.Equal(0, app.Sandbox.Query<int>("SELECT count(*) FROM notices WHERE receiver = 1 AND unread"));
     }
 
+    [Fact]
+    public async Task ARefusedRequestMakesNoFriendAndAFailedAnswerCanBeRepeated()
+    {
+        const string Friendships = "SELECT count(*) FROM friends";
+        await using var app = await TestApp.SignedIn();
+        var before = app.Sandbox.Query<int>(Friendships);
+        await app.Open<Panel_MessageList>();
+
+        app.Server.Next(URLPath.RESPONSE_ADD_USER_FRIEND).Refuses(500, "请稍后再试");
+        await app.Tap("拒绝");
+        Assert.Equal(["请稍后再试"], app.Toasts);
+        await app.Tap("拒绝");
+
+        Assert.Equal(["已拒绝"], app.Toasts);
+        Assert.Equal((false, before), (app.Sees("同意"), app.Sandbox.Query<int>(Friendships)));
+    }
+
     [Theory]
     [InlineData("""{"advertiseId":1,"orderId":"1","productId":36}""", "BannerAds")]
     [InlineData("""{"jumpType":0,"orderId":"1","productId":36}""", "CollectionDetaill_My")]
