@@ -8,25 +8,23 @@ sealed class Artwork
     readonly SKCanvas canvas;
     readonly Palette palette;
     readonly Random random;
-    readonly float phase;
 
-    Artwork(SKCanvas canvas, int code, float time) =>
-        (this.canvas, palette, random, phase) = (canvas, PaletteOf(code), new Random(code * 31 + 7), time * MathF.Tau);
+    Artwork(SKCanvas canvas, int code) =>
+        (this.canvas, palette, random) = (canvas, PaletteOf(code), new Random(code * 31 + 7));
 
     public static int Code(int motif, int palette) => motif * Palette.All.Length + palette;
 
     public static Palette PaletteOf(int code) => Palette.All[code % Palette.All.Length];
 
     /// <summary>Fills the area with the picture, cropped to its shape.</summary>
-    /// <param name="time">From 0 to 1, one turn of the picture's endless motion.</param>
-    public static void Paint(SKCanvas canvas, SKRect area, int code, float time = 0)
+    public static void Paint(SKCanvas canvas, SKRect area, int code)
     {
         var scale = Math.Max(area.Width, area.Height) / Side;
         canvas.Save();
         canvas.ClipRect(area);
         canvas.Translate(area.MidX - Side * scale / 2, area.Top + (area.Height - Side * scale) * 0.25f);
         canvas.Scale(scale);
-        var art = new Artwork(canvas, code, time);
+        var art = new Artwork(canvas, code);
         Action[] motifs = [art.Mountains, art.Sea, art.Bamboo, art.Medallion, art.Geese, art.Lanterns];
         motifs[code / Palette.All.Length % motifs.Length]();
         canvas.Restore();
@@ -46,7 +44,7 @@ sealed class Artwork
         Moon(Between(600, 700), 330, 150);
         for (var row = 0; row < 13; row++)
         {
-            var (radius, sway) = (62 + row * 7f, 22 * MathF.Sin(phase + row * 0.9f));
+            var (radius, sway) = (62 + row * 7f, 22 * MathF.Sin(row * 0.9f));
             var color = palette.Land(row / 13f);
             for (var x = -radius * (1 + row % 2) + sway; x < Side + radius; x += radius * 1.8f)
             {
@@ -74,7 +72,7 @@ sealed class Artwork
             var width = 9 + stalk * 1.7f;
             canvas.Save();
             canvas.Translate((stalk * 377 + Between(0, 60)) % Side, Side + Between(0, 90));
-            canvas.RotateDegrees(Between(-6, 6) + MathF.Sin(phase + stalk));
+            canvas.RotateDegrees(Between(-6, 6) + MathF.Sin(stalk));
             for (var y = 0f; y > -1150; y -= 170)
             {
                 using var paint = Ink(color);
@@ -104,7 +102,7 @@ sealed class Artwork
             for (var i = 0; i < count; i++)
                 Petal(
                     centre,
-                    (i + ring * 0.5f) * 360 / count + 3 * MathF.Sin(phase + ring),
+                    (i + ring * 0.5f) * 360 / count + 3 * MathF.Sin(ring),
                     reach - 135,
                     reach,
                     reach * 4.2f / count,
@@ -126,7 +124,7 @@ sealed class Artwork
         {
             var (rank, side) = ((bird + 1) / 2, bird % 2 * 2 - 1);
             var at = new SKPoint(390 + rank * 112 + side * rank * 14, 340 + side * rank * 58 - rank * 14);
-            var (size, flap) = (84 - rank * 9f, 24 * MathF.Sin(2 * phase + bird * 1.3f));
+            var (size, flap) = (84 - rank * 9f, 24 * MathF.Sin(bird * 1.3f));
             Petal(at, 18 + flap, 0, size * 1.15f, size * 0.3f, palette.Near);
             Petal(at, 150 - flap, 0, size * 0.85f, size * 0.26f, palette.Near);
             Petal(at, -88, -size * 0.6f, size * 0.5f, size * 0.2f, palette.Near);
@@ -153,7 +151,7 @@ sealed class Artwork
             var size = 10 + MathF.Pow(i / 25f, 3) * 62;
             var at = new SKPoint(
                 70 + (i * 0.7549f + drift) % 1 * 860,
-                90 + (i * 0.5698f + drift) % 1 * 620 + 10 * MathF.Sin(phase + i)
+                90 + (i * 0.5698f + drift) % 1 * 620 + 10 * MathF.Sin(i)
             );
             Glow(at, size * 3, new SKColor(0x70FFB04A));
             var body = SKRect.Create(at.X - size * 0.72f, at.Y - size, size * 1.44f, size * 2);
@@ -197,7 +195,7 @@ sealed class Artwork
 
     void Ridge(float level, float height, float nearness)
     {
-        var shift = Between(0, 2000) + 14 * MathF.Sin(phase) * (1 + nearness);
+        var shift = Between(0, 2000);
         using var path = new SKPath();
         path.MoveTo(0, Side);
         for (var x = 0f; x <= Side; x += 5)

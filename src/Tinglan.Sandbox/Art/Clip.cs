@@ -2,12 +2,15 @@ using OpenCvSharp;
 
 namespace Tinglan.Sandbox;
 
-/// <summary>A collectible in motion: one turn of its artwork, as an MP4 file that loops without a seam.</summary>
+/// <summary>A collectible in motion: its artwork as seen from a rocking boat, as an MP4 file that loops without a seam.</summary>
 sealed class Clip(int art) : IMedia
 {
     const int Side = 640;
     const int FrameRate = 24;
     const int Seconds = 3;
+
+    /// <summary>How many pixels the view strays to either side.</summary>
+    const int Sway = 12;
 
     public string ContentType => "video/mp4";
 
@@ -26,26 +29,28 @@ sealed class Clip(int art) : IMedia
         }
     }
 
+    // Somebody is waiting for the clip, so the artwork is painted once and only the camera moves.
     void Write(string path)
     {
         const int count = FrameRate * Seconds;
+        using var still = Paint();
+        using var frame = new Mat();
         using var writer = new VideoWriter(path, FourCC.FromString("mp4v"), FrameRate, new(Side, Side));
-        // The app shares this process, and its page is sliding in just now: leave it most of the cores.
-        var frames = ParallelEnumerable
-            .Range(0, count)
-            .AsOrdered()
-            .WithDegreeOfParallelism(Math.Max(1, Environment.ProcessorCount / 3))
-            .Select(i => Draw((float)i / count));
-        foreach (var frame in frames)
-            using (frame)
-                writer.Write(frame);
+        for (var i = 0; i < count; i++)
+        {
+            var (sin, cos) = MathF.SinCos(MathF.Tau * i / count);
+            var centre = new Point2f(still.Width / 2f + Sway * sin, still.Height / 2f + Sway * cos / 2);
+            Cv2.GetRectSubPix(still, new(Side, Side), centre, frame);
+            writer.Write(frame);
+        }
     }
 
-    Mat Draw(float time)
+    Mat Paint()
     {
-        using var pixels = new Mat(Side, Side, MatType.CV_8UC4);
-        using var surface = SKSurface.Create(new SKImageInfo(Side, Side, SKColorType.Bgra8888), pixels.Data);
-        Artwork.Paint(surface.Canvas, SKRect.Create(Side, Side), art, time);
+        const int side = Side + 2 * Sway;
+        using var pixels = new Mat(side, side, MatType.CV_8UC4);
+        using var surface = SKSurface.Create(new SKImageInfo(side, side, SKColorType.Bgra8888), pixels.Data);
+        Artwork.Paint(surface.Canvas, SKRect.Create(side, side), art);
         return pixels.CvtColor(ColorConversionCodes.BGRA2BGR);
     }
 }
