@@ -43,7 +43,7 @@ static class Orders
             UPDATE products SET stock = stock + late.count
             FROM (SELECT productId, count(*) AS count FROM orders WHERE status = 0 AND outTime <= now() GROUP BY 1) late
             WHERE id = late.productId;
-            DELETE FROM orders WHERE status = 0 AND outTime <= now();
+            UPDATE orders SET status = 2 WHERE status = 0 AND outTime <= now();
             """
         );
 

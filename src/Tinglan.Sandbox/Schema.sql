@@ -80,7 +80,7 @@ CREATE TABLE orders (
     giveMemberId INTEGER REFERENCES members ON DELETE SET NULL,
     productId INTEGER NOT NULL REFERENCES products,
     amount REAL NOT NULL,
-    status INTEGER NOT NULL DEFAULT 0, -- 0 unpaid, 1 paid
+    status INTEGER NOT NULL DEFAULT 0, -- 0 unpaid, 1 paid, 2 expired
     prepayId TEXT,
     createTime TEXT NOT NULL,
     outTime TEXT NOT NULL,

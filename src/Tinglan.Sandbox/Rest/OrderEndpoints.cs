@@ -25,13 +25,16 @@ static class OrderEndpoints
     static Row Find(Call call, int id)
     {
         Orders.Expire(call.Db);
-        return call.Db.Row(MyOrders + " AND o.id = @id", new { call.Me, id })
+        return call.Db.Row(MyOrders + " AND o.id = @id AND status <> 2", new { call.Me, id })
             ?? throw new Refusal("订单不存在或已超时");
     }
 
     static object List(Call call)
     {
         Orders.Expire(call.Db);
+        // An expired order keeps its place until the list is started over, or the next page would skip one.
+        if (call.Int("pageNum") <= 1)
+            call.Db.Run("DELETE FROM orders WHERE memberId = @Me AND status = 2", new { call.Me });
         return call.Page(MyOrders + " ORDER BY o.createTime DESC, o.id DESC", new { call.Me });
     }
 

@@ -44,11 +44,31 @@ public sealed class OrderListTests
         Assert.Equal(["支付超时"], app.Toasts);
         Assert.Equal((9, "交易成功"), (list.Count, list.Cells[0].mText_OrderStatu.Value));
 
+        await app.ScrollToEnd(list);
+        Assert.Equal(
+            app.Sandbox.Query<int>("SELECT count(*) FROM orders WHERE memberId = 1 AND status = 1"),
+            list.Count
+        );
+
         await app.Tap(app.Page<Panel_MyOrders>().mButton_Return);
         await app.Tap(app.Page<Panel_My>().mButton_TransactionHistory);
         Assert.Equal(stock + 1, Stock());
 
         int Stock() => app.Sandbox.Query<int>("SELECT sum(stock) FROM products");
+    }
+
+    [Fact]
+    public async Task TheLastOrderLeavesThePlaceholderBehindAndDoesNotComeBack()
+    {
+        await using var app = await TestApp.SignedIn();
+        app.Sandbox.Execute("UPDATE orders SET memberId = 2 WHERE status = 1");
+        await OpenOrders(app, secondsLeft: 3);
+        await app.Wait(4);
+        Assert.True(app.Sees("还没有订单"));
+
+        await app.Tap(app.Page<Panel_MyOrders>().mButton_Return);
+        await app.Tap(app.Page<Panel_My>().mButton_TransactionHistory);
+        Assert.True(app.Sees("还没有订单"));
     }
 
     [Fact]

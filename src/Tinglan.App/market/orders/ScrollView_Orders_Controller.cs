@@ -45,10 +45,7 @@ sealed class ScrollView_Orders_Controller : View
         if (await pager.FetchFirstPage<MyOrdersData>(PageRequest.LogAs("MyOrder List >>>")) is not { } orders)
             return;
         Append(orders, firstInView: 0);
-        if (orders.Count > 0)
-            return;
-        Node.Active = false;
-        OnNoOrders.Raise();
+        GiveWayIfEmpty();
     }
 
     async Task<PageOutcome> LoadNextPage()
@@ -71,7 +68,18 @@ sealed class ScrollView_Orders_Controller : View
 
     void Remove(MyOrdersData ended)
     {
-        if (_data.Find(order => order.id == ended.id) is { } order && _data.Remove(order))
-            scroller.ReloadInPlace(_data.Count);
+        if (_data.Find(order => order.id == ended.id) is not { } order)
+            return;
+        _data.Remove(order);
+        scroller.ReloadInPlace(_data.Count);
+        GiveWayIfEmpty();
+    }
+
+    void GiveWayIfEmpty()
+    {
+        if (_data.Count > 0)
+            return;
+        Node.Active = false;
+        OnNoOrders.Raise();
     }
 }
