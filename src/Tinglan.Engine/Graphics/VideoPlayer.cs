@@ -2,7 +2,7 @@ namespace Tinglan.Engine.Graphics;
 
 /// <summary>
 /// Plays a video, without sound, into a picture. The clock decides which frame is due and another thread decodes it,
-/// so a slow machine skips frames and still keeps the video's pace.
+/// so a slow machine skips frames and still keeps the video's pace. Nothing is decoded while nobody can see it.
 /// </summary>
 public sealed class VideoPlayer(Picture surface) : Component
 {
@@ -20,7 +20,10 @@ public sealed class VideoPlayer(Picture surface) : Component
     /// <summary>The whole video is at hand, so that it can play without a pause.</summary>
     public event Action? BufferingFinished;
 
-    /// <summary>Opens the video at an http or https address, without playing it. A failure is only logged.</summary>
+    /// <summary>The video could not be fetched or is none. The reason goes to the log.</summary>
+    public event Action? OpeningFailed;
+
+    /// <summary>Opens the video at an http or https address, without playing it.</summary>
     public void Open(Uri address)
     {
         var http = Host.Http;
@@ -58,10 +61,14 @@ public sealed class VideoPlayer(Picture surface) : Component
             return;
         using (var frame = decoding?.Result)
             surface.Texture = frame ?? surface.Texture;
+        decoding = null;
+        if (!surface.IsOnScreen)
+            return;
 
         var elapsed = (long)(position * video.FrameRate);
         var due = (int)(Loops ? elapsed % video.FrameCount : Math.Min(elapsed, video.FrameCount - 1));
-        decoding = due == requestedFrame ? null : Task.Run(() => video.FrameAt(due));
+        if (due != requestedFrame)
+            decoding = Task.Run(() => video.FrameAt(due));
         requestedFrame = due;
     }
 
@@ -82,9 +89,15 @@ public sealed class VideoPlayer(Picture surface) : Component
                 }
                 catch (Exception error) when (!stop.IsCancellationRequested)
                 {
-                    throw new RoutineFailure($"Cannot open the video {name}: {error.Message}", error);
+                    Log.Error($"Cannot open the video {name}: {error.Message}");
+                    return null;
                 }
             });
+            if (opened is null)
+            {
+                OpeningFailed?.Invoke();
+                return;
+            }
             using (opened.FirstFrame)
                 (decoder, surface.Texture) = opened;
             FirstFrameReady?.Invoke();

@@ -5,7 +5,7 @@ public sealed class VideoTests
     const string ClipPath = "/art/video/2.mp4";
 
     [Fact]
-    public async Task AVideoKeepsItsOwnPaceLoopsAndIsFreedOnClosing()
+    public async Task AVideoKeepsItsOwnPaceLoopsRestsUnseenAndIsFreedOnClosing()
     {
         await using var app = await TestApp.Prepare();
         WatchedDecoder? decoder = null;
@@ -20,6 +20,12 @@ public sealed class VideoTests
         Assert.NotEqual(first, PixelsOf(surface));
         await PlayFor(2, frame: 0);
         Assert.Equal(first, PixelsOf(surface));
+
+        surface.Alpha = 0;
+        await app.Step();
+        player.Play();
+        await app.Wait(0.5);
+        Assert.Equal(0, decoder.LastFrame);
 
         player.Close();
         await app.Until(() => decoder.IsDisposed);

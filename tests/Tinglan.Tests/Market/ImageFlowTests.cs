@@ -3,7 +3,7 @@ namespace Tinglan.Tests;
 public sealed class ImageFlowTests
 {
     [Fact]
-    public async Task TheLightCrossesASpriteOfAnAtlasAndRestsWhileItIsHidden()
+    public async Task TheLightCrossesASpriteOfAnAtlasAndRestsBetweenPassesAndWhileItIsHidden()
     {
         await using var app = await TestApp.SignedOut();
         using var atlas = Texture.Draw(
@@ -26,13 +26,15 @@ public sealed class ImageFlowTests
         );
         Assert.Equal((0.5f, 0f), (flow.length, flow.skewRadio));
 
-        // A pass takes three seconds, and the band is over the sprite during the second of them.
-        await app.Wait(3 - app.Stage.Clock.Time % 3 + 1.25);
+        // The light passes during the first of every four seconds.
+        await app.Wait(4 - app.Stage.Clock.Time % 4 + 0.23);
         Assert.Equal((true, false), (IsLitAt(0.25f), IsLitAt(0.6f)));
-        await app.Wait(0.35);
+        await app.Wait(0.19);
         Assert.Equal((false, true), (IsLitAt(0.25f), IsLitAt(0.6f)));
 
-        await app.Step();
+        await app.Wait(1);
+        Assert.False(AsksForAFrame());
+        await app.Wait(3);
         Assert.True(AsksForAFrame());
         image.Alpha = 0;
         await app.Step();

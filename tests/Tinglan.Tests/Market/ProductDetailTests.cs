@@ -35,6 +35,8 @@ public sealed class ProductDetailTests
             ($"{art}/product/1.jpg", 1, 0),
             ($"{art}/label/1.png", 1, 0),
             ($"{art}/product/1.JPG", 0, 0),
+            ($"{art}/product/999.jpg", 0, 0),
+            ($"{art}/video/999.mp4", 0, 0),
             ("file:///tmp/clip.mp4", 0, 0),
             (null, 0, 0),
         ];
@@ -43,12 +45,18 @@ public sealed class ProductDetailTests
             app.Server.Next(URLPath.PRODUCT_DETAIL).Succeeds(new { albumPicsFrame });
             await app.Open<Panel_CollectionDetaill>(page => page.InitData(1));
             Assert.Equal((picture, video), (media.mRawImage_CollectionPic.Alpha, media.collectionDisplay.Alpha));
-            Assert.Equal(video == 1, media.player.IsPlaying);
+            Assert.Equal((video == 1, false), (media.player.IsPlaying, media.spinner.Active));
 
             var shown = media.mRawImage_CollectionPic.Texture ?? media.collectionDisplay.Texture;
             await app.Tap(page.mButton_Return);
             Assert.Equal((false, false), (media.player.IsPlaying, shown is { IsFreed: false }));
         }
+
+        app.Server.Next("/art/video/").Holds();
+        await app.Open<Panel_CollectionDetaill>(page => page.InitData(2));
+        Assert.True(media.spinner.IsOnScreen);
+        await app.Tap(page.mButton_Return);
+        Assert.False(media.spinner.Active);
     }
 
     [Fact]
@@ -82,10 +90,12 @@ public sealed class ProductDetailTests
         await app.Tap(detail.mButton_Give);
         Assert.False(FrameIsDrawn());
 
+        // Within one cycle of the light.
         bool FrameIsDrawn()
         {
             var isDrawn = false;
-            app.Stage.Step(0.01, () => isDrawn = true);
+            for (var step = 0; step < 8; step++)
+                app.Stage.Step(0.5, () => isDrawn = true);
             return isDrawn;
         }
     }

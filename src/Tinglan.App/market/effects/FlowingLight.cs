@@ -3,7 +3,13 @@ namespace Tinglan.App;
 /// <summary>The shader that <see cref="ImageFlow"/> drives, and its place on a button.</summary>
 static class FlowingLight
 {
-    const string Source = """
+    /// <summary>A pass and the pause after it take this many seconds at speed 1.</summary>
+    const int Cycle = 20;
+
+    /// <summary>A pass takes the first of this many equal parts of a cycle.</summary>
+    const int Parts = 4;
+
+    static readonly string Source = $$"""
         uniform shader _MainTex;
         uniform float4 _FlowlightColor;
         uniform float _Power, _MoveSpeed, _MoveTime;
@@ -17,8 +23,10 @@ static class FlowingLight
 
         half4 main(float2 uv) {
             float2 inSprite = (uv - float2(_XOffset, _YOffset)) / float2(_WidthRate, _HeightRate);
-            // The sweep starts and ends well outside the sprite, which leaves a pause between two passes.
-            float front = mix(-1.0, 2.0, fract(_MoveTime * _MoveSpeed / 15.0));
+            // A pass starts and ends just so far outside the sprite that none of its light falls on it.
+            float outside = _SkewRadio / 2.0 + 3.0 * sqrt(max(_LargeWidth, _LittleWidth));
+            float progress = fract(_MoveTime * _MoveSpeed / {{Cycle}}.0) * {{Parts}}.0;
+            float front = mix(-outside, 1.0 + _Lengthlitandlar + outside, progress);
             float behind = front - (inSprite.x - _SkewRadio * (inSprite.y - 0.5));
             float light = max(band(behind, _LargeWidth), band(behind - _Lengthlitandlar, _LittleWidth));
             half4 under = _MainTex.eval(uv);
@@ -29,6 +37,13 @@ static class FlowingLight
 
     public static SKRuntimeEffect Shader { get; } =
         SKRuntimeEffect.CreateShader(Source, out var errors) ?? throw new InvalidOperationException(errors);
+
+    /// <summary>False in the pause between two passes, in which the shader draws the plain sprite.</summary>
+    public static bool IsPassing(float time, float speed)
+    {
+        var cycles = time * speed / Cycle;
+        return (cycles - MathF.Floor(cycles)) * Parts < 1;
+    }
 
     /// <summary>Turns a primary button's fill into an image over which light flows.</summary>
     public static Button Flowing(this Button button)

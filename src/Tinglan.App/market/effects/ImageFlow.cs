@@ -6,6 +6,7 @@ sealed class ImageFlow : Component
     SpriteImage? image;
     SpriteMaterial? imageMat;
     float moveTime;
+    bool wasPassing;
 
     public SKRuntimeEffect shader { get; init; } = FlowingLight.Shader;
     public SKColorF color { get; set; } = new(1, 0.9215686f, 0.0156863f, 1);
@@ -44,8 +45,12 @@ sealed class ImageFlow : Component
         imageMat.Set("_HeightRate", heightRate);
         imageMat.Set("_XOffset", xOffsetRate);
         imageMat.Set("_YOffset", yOffsetRate);
-        if (image.IsOnScreen)
+
+        // One more frame follows a pass, to wipe what is left of it.
+        var isPassing = FlowingLight.IsPassing(moveTime, speed);
+        if (image.IsOnScreen && (isPassing || wasPassing))
             image.Redraw();
+        wasPassing = isPassing;
     }
 
     protected override void Awake()

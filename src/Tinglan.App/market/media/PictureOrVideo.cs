@@ -12,7 +12,7 @@ sealed partial class PictureOrVideo(Keep keep) : View
         {
             case "jpg" or "png":
                 collectionDisplay.Clear();
-                this.LoadPicture(mRawImage_CollectionPic, address, FadeTime, keep, pictureShown);
+                Run(() => ShowPicture(address, pictureShown));
                 break;
             case "mp4":
                 Play(address);
@@ -23,16 +23,20 @@ sealed partial class PictureOrVideo(Keep keep) : View
     public void Play(string address)
     {
         mRawImage_CollectionPic.Clear();
-        if (WebAddress.TryParse(address, out var video))
-            player.Open(video);
-        else
+        if (!WebAddress.TryParse(address, out var video))
+        {
             Log.Error("Not a web address: " + address);
+            return;
+        }
+        spinner.Active = true;
+        player.Open(video);
     }
 
     public void Clear()
     {
         StopRoutines();
         player.Close();
+        spinner.Active = false;
         mRawImage_CollectionPic.Clear();
         collectionDisplay.Clear();
     }
@@ -40,10 +44,24 @@ sealed partial class PictureOrVideo(Keep keep) : View
     protected override void Awake()
     {
         player.BufferingFinished += player.Play;
+        player.OpeningFailed += () => spinner.Active = false;
         player.FirstFrameReady += () =>
         {
+            spinner.Active = false;
             collectionDisplay.FadeTo(1, FadeTime);
             player.SeekToFirstFrame();
         };
+    }
+
+    async Task ShowPicture(string address, Action<Texture> shown)
+    {
+        spinner.Active = true;
+        using var picture = await Pictures.Fetch(address, keep);
+        spinner.Active = false;
+        if (picture is null)
+            return;
+        mRawImage_CollectionPic.Texture = picture;
+        mRawImage_CollectionPic.FadeTo(1, FadeTime);
+        shown(picture);
     }
 }
