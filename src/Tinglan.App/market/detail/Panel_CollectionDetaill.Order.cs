@@ -47,9 +47,7 @@ sealed partial class Panel_CollectionDetaill
                 return;
             }
             beforePaying?.Invoke();
-            var isPayShown = false;
-            Open<Panel_Pay>(page => page.InitPanel(order), shown: () => isPayShown = true);
-            await Wait.Until(() => isPayShown);
+            await Wait.Callback(shown => Open<Panel_Pay>(page => page.InitPanel(order), shown));
         }
         finally
         {

@@ -2,8 +2,6 @@ namespace Tinglan.App;
 
 sealed partial class Panel_CollectionDetaill
 {
-    const float ActionWidth = 400;
-
     public readonly CollectionDetailItem collectionDetailItem = new();
     public readonly LongPictures mLongPicsRoot = LongPictures.OfDetail(Keep.AsIs);
     public readonly ShareCard shareCard = new();
@@ -38,32 +36,31 @@ sealed partial class Panel_CollectionDetaill
                     .As(out scrollRect),
                 action: IconButton("share-2").As(out mButton_Share),
                 bottom: BottomBar([
-                    Label("", Font.Headline, Ink.Gold).Growing().As(out mText_Price_Bottom),
+                    Label("", Font.Headline, Ink.Gold).Spaced(right: Space.Gap).As(out mText_Price_Bottom),
                     .. sellStatus = SaleViews(),
                 ])
             )
             .Holding(shareCard);
 
+    // Each takes the room that the price leaves: a price cut short would read as a lower one.
     Node[] SaleViews() =>
         [
-            GreyPlate("已停售").Sized(width: ActionWidth),
+            GreyPlate("已停售").Growing(),
             new Row(16)
             {
-                OutlineButton("赠送").Sized(width: 270).As(out mButton_Give),
-                PrimaryButton("立即购买").Flowing().Sized(width: ActionWidth).As(out mButton_Buy),
-            },
+                OutlineButton("赠送").Growing(2).As(out mButton_Give),
+                PrimaryButton("立即购买").Flowing().Growing(3).As(out mButton_Buy),
+            }.Growing(),
             new Row(20, justify: Align.Center)
             {
                 Label("即将开售", Font.Body.Bold, Ink.Gold),
                 Label("", Font.Body).Shrinking().As(out mText_PresaleTime),
             }
-                .Sized(690, Space.Button)
+                .Sized(height: Space.Button)
+                .Growing()
                 .Padded(x: 32)
                 .Filled(Ink.Raised, Space.Round),
-            PrimaryButton("免费领取")
-                .Sized(width: Screen.CanvasWidth - 2 * Space.Margin)
-                .Spaced(left: -Space.Gap)
-                .As(out mButton_Receive),
+            PrimaryButton("免费领取").Growing().As(out mButton_Receive),
         ];
 
     static Picture Optional(out Picture picture) => LongPictures.Slot().Rounded(Space.Radius).As(out picture);

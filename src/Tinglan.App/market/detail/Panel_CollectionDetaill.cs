@@ -53,6 +53,7 @@ sealed partial class Panel_CollectionDetaill() : UIPanel(PageStatu.CollectionDet
         collectionDetailItem.SetCollectionInfos(record);
         ShowSale(record);
         mText_Price_Bottom.Value = Price.TextUnlessFree(record.price);
+        mText_Price_Bottom.Active = record.price != 0;
         ShowOptional(mRawImage_PlayURL, record.playUrl);
         ShowOptional(mRawImage_descriptionUrl, record.descriptionUrl);
         ShowOptional(mRawImage_certifiedByUrl, record.certifiedByUrl);

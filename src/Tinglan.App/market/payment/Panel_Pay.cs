@@ -123,7 +123,6 @@ sealed partial class Panel_Pay() : UIPanel(PageStatu.Pay)
 
     void HandOver(OrderData order, JsonElement parameters)
     {
-        (handedOver, isRequesting) = (order, true);
         jo!.WeChatPayReq(
             Read("appid"),
             Read("partnerid"),
@@ -135,6 +134,8 @@ sealed partial class Panel_Pay() : UIPanel(PageStatu.Pay)
             nameof(Panel_Pay),
             nameof(WXCallback)
         );
+        // Only now, since a parameter that cannot be read means that no result will come.
+        (handedOver, isRequesting) = (order, true);
 
         string Read(string key) => parameters.Text(key) ?? "";
     }
