@@ -8,17 +8,14 @@ sealed class RealWindow : IDisposable
 {
     readonly TempFolder folder = new();
     readonly ConcurrentQueue<string> output = [];
-    readonly Process server;
-    readonly string display;
+    readonly VirtualDisplay display = new();
 
     public RealWindow(params string[] arguments)
     {
-        server = Start("Xvfb", ["-displayfd", "1", "-screen", "0", "1280x1024x24", "-noreset"], display: null);
-        display = ":" + server.StandardOutput.ReadLine();
         App = Start(
             "dotnet",
             [Executable, "--data-dir", folder.Path, "--free-ports", "--size", "432x936", .. arguments],
-            display,
+            display.Name,
             Directory.CreateDirectory(TemporaryFolder).FullName
         );
         App.OutputDataReceived += (_, line) => output.Enqueue(line.Data ?? "");
@@ -40,7 +37,7 @@ sealed class RealWindow : IDisposable
     {
         get
         {
-            using var tool = Start("pgrep", ["-af", folder.Path], display);
+            using var tool = Start("pgrep", ["-af", folder.Path], display.Name);
             return [.. tool.StandardOutput.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries)];
         }
     }
@@ -88,7 +85,7 @@ sealed class RealWindow : IDisposable
 
     public string Xdotool(params string[] arguments)
     {
-        using var tool = Start("xdotool", arguments, display);
+        using var tool = Start("xdotool", arguments, display.Name);
         return tool.StandardOutput.ReadToEnd();
     }
 
@@ -104,9 +101,8 @@ sealed class RealWindow : IDisposable
     public void Dispose()
     {
         Terminate(App);
-        Terminate(server);
         App.Dispose();
-        server.Dispose();
+        display.Dispose();
         folder.Dispose();
     }
 }

@@ -40,7 +40,7 @@ static class FoxMask
             .With(
                 Porcelain,
                 mesh =>
-                    mesh.Surface(44, 44, (u, v) => OnMask(Sheet.Left + Sheet.Width * u, Sheet.Top + Sheet.Height * v))
+                    mesh.Surface(36, 36, (u, v) => OnMask(Sheet.Left + Sheet.Width * u, Sheet.Top + Sheet.Height * v))
             )
             .With(Glaze, mesh => mesh.Ellipsoid(OnMask(0, 46), new(8, 5.5f, 6), color: 0xFF2A1618));
         var pendant = Strand(

@@ -68,5 +68,5 @@ static class GildedGlasses
 
     static Vector3 Lens(float u, float v) => RightLens + Dial(u) * Radius * v - Vector3.UnitZ * 5 * (1 - v * v);
 
-    static SKColor Tint(float u, float v) => Motion.Mix(0x20F0B070, 0x98683010, (1 + Dial(u).Y * v) / 2);
+    static SKColor Tint(float u, float v) => Motion.Mix(0x28C87838, 0xB0482008, (1 + Dial(u).Y * v) / 2);
 }

@@ -9,14 +9,18 @@ static class Head
     public static readonly Vector3 Middle = new(0, 96, 8);
 
     public static Mesh Shape() =>
-        new Mesh().Surface(28, 20, Skull).Ellipsoid(new(0, -40, 22), new(46, 120, 50), rows: 10);
+        new Mesh().Surface(20, 14, Skull).Ellipsoid(new(0, -40, 22), new(46, 120, 50), rows: 6);
 
-    /// <summary>The head unseen, which hides the parts of an effect that lie behind the real one.</summary>
-    public static Node Occluder() => new MeshRenderer(Shape(), new() { Shading = Shading.DepthOnly });
+    /// <summary>The head and its hair unseen, which hide the parts of an effect that lie behind the real ones.</summary>
+    public static Node Occluder() =>
+        new MeshRenderer(
+            Shape().Ellipsoid(new(0, 150, 16), new(91, 62, 72)),
+            new() { Shading = Shading.DepthOnly, FrontOnly = true }
+        );
 
     /// <summary>A point of the line on which a hat sits, clear of the hair. Turn 0 is in front, and ±1 behind.</summary>
     public static Vector3 HatLine(float turn) =>
-        new(92 * float.SinPi(turn), 158 + 16 * float.CosPi(turn), 6 - 100 * float.CosPi(turn));
+        new(92 * float.SinPi(turn), 162 + 9 * float.CosPi(turn), 6 - 100 * float.CosPi(turn));
 
     /// <summary>Stands a piece that faces -z on the hat line, facing outwards.</summary>
     public static Matrix4x4 OnHatLine(float turn) =>

@@ -15,8 +15,13 @@ static class Motifs
         SKColor? tip = null
     )
     {
-        var small = size.Y < 30;
-        return new Ornament().With(material, mesh => mesh.Surface(small ? 2 : 4, small ? 7 : 12, At, Color));
+        var (columns, rows) = size.Y switch
+        {
+            < 15 => (2, 5),
+            < 45 => (2, 7),
+            _ => (4, 13),
+        };
+        return new Ornament().With(material, mesh => mesh.Surface(columns, rows, At, Color));
 
         Vector3 At(float u, float v)
         {
@@ -68,7 +73,7 @@ static class Motifs
                 mesh =>
                     mesh.Surface(
                         20,
-                        4,
+                        2,
                         (u, v) =>
                         {
                             var around = Ornament.Dial(u) * (3 + 4 * MathF.Sqrt(v));

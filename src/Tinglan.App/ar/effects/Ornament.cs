@@ -13,10 +13,16 @@ sealed class Ornament
         Color = 0xFFFFC866,
         Metallic = 1,
         Smoothness = 0.62f,
+        FrontOnly = true,
     };
 
     /// <summary>Pearl, stone and lacquer. Like satin, it takes its colours from the mesh.</summary>
-    public static readonly Material Glaze = new() { Smoothness = 0.85f, Glow = 0.12f };
+    public static readonly Material Glaze = new()
+    {
+        Smoothness = 0.85f,
+        Glow = 0.12f,
+        FrontOnly = true,
+    };
     public static readonly Material Satin = new() { Smoothness = 0.3f, Glow = 0.22f };
 
     readonly Dictionary<Material, Mesh> meshes = [];
@@ -30,14 +36,25 @@ sealed class Ornament
 
     /// <summary>A polished bead; a gold one when no colour is given.</summary>
     public Ornament Bead(Vector3 at, float radius, SKColor? color = null) =>
-        With(color is null ? Gold : Glaze, mesh => mesh.Ellipsoid(at, new(radius), radius < 4 ? 4 : 7, color));
+        With(
+            color is null ? Gold : Glaze,
+            mesh =>
+                mesh.Ellipsoid(
+                    at,
+                    new(radius),
+                    radius < 3 ? 3
+                        : radius < 5 ? 4
+                        : 6,
+                    color
+                )
+        );
 
     public Ornament Wire(int steps, float radius, Func<float, Vector3> path) =>
         With(Gold, mesh => mesh.Tube(steps, path, _ => radius));
 
     /// <summary>A gold ring that faces -z.</summary>
     public Ornament Ring(Vector3 middle, float radius, float wire) =>
-        Wire(radius < 12 ? 14 : 40, wire, t => middle + radius * Dial(t));
+        Wire(radius < 12 ? 10 : 36, wire, t => middle + radius * Dial(t));
 
     /// <summary>Adds a copy of another piece.</summary>
     public Ornament Add(Ornament part, Matrix4x4 placement)

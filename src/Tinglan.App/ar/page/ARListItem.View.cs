@@ -2,7 +2,7 @@ namespace Tinglan.App;
 
 sealed partial class ARListItem
 {
-    const float Side = 228;
+    const float Side = 204;
 
     public Toggle mToggle;
     public Picture mRawImage_ThumbNail;

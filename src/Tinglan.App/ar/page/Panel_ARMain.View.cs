@@ -112,10 +112,10 @@ sealed partial class Panel_ARMain
                     SmallPlainButton("取消选中").As(out mButton_ClearAREffect),
                 ])
                 .Padded(24, 0, Space.Margin, 0),
-            new ScrollView(new Row(8).Padded(x: 30), horizontal: true).Sized(height: 300).As(out scrollRect),
+            new ScrollView(new Row().Padded(x: 30), horizontal: true).Sized(height: 276).As(out scrollRect),
         }
             .Padded(0, 20, 0, 50 + Space.Radius)
-            .Filled(Ink.Bar.WithAlpha(0xF0), Space.Radius)
+            .Filled(Ink.Bar, Space.Radius)
             .Blocking()
             .At(y: Align.End)
             .Spaced(bottom: -ListOpen - Space.Radius)

@@ -4,7 +4,7 @@ namespace Tinglan.Engine.Graphics;
 
 /// <summary>
 /// A clear sheet of twice the resolution, to be drawn on and then laid over the window. Unlike multisampling, that
-/// also smooths highlights and cut-out edges. Only the part that is drawn on is cleared and shown.
+/// also smooths highlights and cut-out edges.
 /// </summary>
 sealed class GlLayer(GL gl) : IDisposable
 {
@@ -17,26 +17,20 @@ sealed class GlLayer(GL gl) : IDisposable
     uint color;
     SKSizeI size;
 
-    public void Begin(SKSizeI screen, SKRectI covered)
+    public void Begin(SKSizeI screen)
     {
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
         if (size != screen)
             Resize(screen);
         gl.Viewport(0, 0, (uint)size.Width * Scale, (uint)size.Height * Scale);
-        gl.Enable(EnableCap.ScissorTest);
-        gl.Scissor(
-            covered.Left * Scale,
-            covered.Top * Scale,
-            (uint)covered.Width * Scale,
-            (uint)covered.Height * Scale
-        );
         gl.ClearColor(0, 0, 0, 0);
         gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
     }
 
-    /// <summary>Lays the sheet over the current target, whose viewport is <paramref name="area"/>.</summary>
+    /// <summary>Lays the covered part of the sheet over the current target, whose viewport is <paramref name="area"/>.</summary>
     public void Show(SKRectI area, SKRectI covered)
     {
+        gl.Enable(EnableCap.ScissorTest);
         gl.Scissor(area.Left + covered.Left, area.Top + covered.Top, (uint)covered.Width, (uint)covered.Height);
         gl.ColorMask(true, true, true, true);
         gl.Enable(EnableCap.Blend);

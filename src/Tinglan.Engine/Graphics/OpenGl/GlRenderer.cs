@@ -9,13 +9,12 @@ public sealed class GlRenderer(GRContext skia, Func<string, nint> findFunction) 
     [
         EnableCap.ScissorTest,
         EnableCap.StencilTest,
-        EnableCap.CullFace,
         EnableCap.Dither,
         EnableCap.FramebufferSrgb,
     ];
 
     readonly GL gl = GL.GetApi(findFunction);
-    readonly Dictionary<(Shading, Blending), GlProgram> programs = [];
+    readonly Dictionary<Variant, GlProgram> programs = [];
     GlResources? resources;
     GlLayer? layer;
 
@@ -46,7 +45,7 @@ public sealed class GlRenderer(GRContext skia, Func<string, nint> findFunction) 
         }
     }
 
-    /// <summary>Frees everything but the programs, which are few and slow to make.</summary>
+    /// <summary>Frees everything but the materials' programs, which are few and slow to make.</summary>
     internal void ReleaseScene()
     {
         resources?.Dispose();
@@ -65,6 +64,7 @@ public sealed class GlRenderer(GRContext skia, Func<string, nint> findFunction) 
         gl.PixelStore(PixelStoreParameter.UnpackAlignment, 4);
         gl.BlendEquation(BlendEquationModeEXT.FuncAdd);
         gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
+        gl.CullFace(TriangleFace.Back);
         gl.DepthFunc(DepthFunction.Lequal);
     }
 
@@ -76,7 +76,7 @@ public sealed class GlRenderer(GRContext skia, Func<string, nint> findFunction) 
         gl.ColorMask(true, true, true, true);
         gl.DepthMask(true);
         if (camera.Antialias)
-            (layer ??= new(gl)).Begin(area.Size, covered);
+            (layer ??= new(gl)).Begin(area.Size);
         else
         {
             TargetWindow(area);
@@ -86,6 +86,7 @@ public sealed class GlRenderer(GRContext skia, Func<string, nint> findFunction) 
         foreach (var item in view.Items)
             Draw(item.Renderer.Mesh, item.Renderer.Material, item.LocalToWorld, view.WorldToClip, camera.Position);
         gl.Disable(EnableCap.DepthTest);
+        gl.Disable(EnableCap.CullFace);
         if (!camera.Antialias)
             return;
         TargetWindow(area);
@@ -100,9 +101,10 @@ public sealed class GlRenderer(GRContext skia, Func<string, nint> findFunction) 
 
     void Draw(Mesh mesh, Material material, Matrix4x4 localToWorld, Matrix4x4 worldToClip, Vector3 eye)
     {
-        var kind = (material.Shading, material.Blending);
-        if (!programs.TryGetValue(kind, out var program))
-            programs[kind] = program = new(gl, "Surface", $"{material.Shading}", $"{material.Blending}");
+        var (baseMap, metallicMap) = (material.MainTexture, material.GetTexture(Material.MetallicMap));
+        var program = ProgramFor(
+            new(material.Shading, material.Blending, baseMap is not null, metallicMap is not null)
+        );
         var color = (SKColorF)material.Color;
         program.Use();
         program.Set("localToWorld", localToWorld);
@@ -111,16 +113,42 @@ public sealed class GlRenderer(GRContext skia, Func<string, nint> findFunction) 
         program.Set("tint", new Vector4(color.Red, color.Green, color.Blue, color.Alpha));
         program.Set("finish", new Vector4(material.Metallic, material.Smoothness, material.Glow, 0));
         program.Set("metallicMap", 1);
-        resources!.Bind(0, material.MainTexture);
-        resources.Bind(1, material.GetTexture(Material.MetallicMap));
+        if (baseMap is not null)
+            resources!.Bind(0, baseMap);
+        if (metallicMap is not null)
+            resources!.Bind(1, metallicMap);
 
         var shows = material.Shading != Shading.DepthOnly;
         gl.ColorMask(shows, shows, shows, shows);
         gl.DepthMask(!material.IsSeeThrough);
-        if (material.IsSeeThrough)
-            gl.Enable(EnableCap.Blend);
+        Switch(EnableCap.Blend, material.IsSeeThrough);
+        Switch(EnableCap.CullFace, material.FrontOnly);
+        gl.FrontFace(localToWorld.GetDeterminant() < 0 ? FrontFaceDirection.Ccw : FrontFaceDirection.CW);
+        resources!.Draw(mesh);
+    }
+
+    void Switch(EnableCap feature, bool on)
+    {
+        if (on)
+            gl.Enable(feature);
         else
-            gl.Disable(EnableCap.Blend);
-        resources.Draw(mesh);
+            gl.Disable(feature);
+    }
+
+    GlProgram ProgramFor(Variant variant) =>
+        programs.TryGetValue(variant, out var program)
+            ? program
+            : programs[variant] = new(gl, "Surface", variant.Switches);
+
+    /// <summary>Each kind of material has a program without the steps it has no use for: software drivers pay for every one.</summary>
+    readonly record struct Variant(Shading Shading, Blending Blending, bool HasBaseMap, bool HasMetallicMap)
+    {
+        public string[] Switches =>
+            [
+                $"{Shading}",
+                $"{Blending}",
+                $"HasBaseMap {(HasBaseMap ? 1 : 0)}",
+                $"HasMetallicMap {(HasMetallicMap ? 1 : 0)}",
+            ];
     }
 }

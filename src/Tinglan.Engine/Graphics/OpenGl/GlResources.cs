@@ -10,14 +10,11 @@ sealed unsafe class GlResources(GL gl) : IDisposable
     // The floats in each field of a vertex, in the order of the shader's inputs.
     static readonly int[] VertexFields = [3, 3, 2, 4];
 
-    readonly Texture2D white = Texture2D.Draw(1, 1, canvas => canvas.Clear(SKColors.White));
     readonly Dictionary<object, Copy> copies = [];
     long frame;
 
-    /// <param name="texture">Null stands for white, which multiplies to no effect.</param>
-    public void Bind(int unit, Texture2D? texture)
+    public void Bind(int unit, Texture2D texture)
     {
-        texture ??= white;
         gl.ActiveTexture(TextureUnit.Texture0 + unit);
         if (!copies.TryGetValue(texture, out var copy))
             copies[texture] = copy = new()

@@ -1,18 +1,19 @@
-// A material on a mesh. The names of its Shading and its Blending are defined.
+// A material on a mesh. The names of its Shading and its Blending are defined, and which maps it has.
 #ifdef Vertex
 
 uniform mat4 localToWorld, worldToClip;
-uniform vec4 tint;
+uniform vec4 tint, eye;
 layout(location = 0) in vec3 vertexPosition;
 layout(location = 1) in vec3 vertexNormal;
 layout(location = 2) in vec2 vertexUv;
 layout(location = 3) in vec4 vertexColor;
-out vec3 position, normal;
+out vec3 toEye, normal;
 out vec2 uv;
 out vec4 color;
 
 void main() {
-    position = (localToWorld * vec4(vertexPosition, 1.0)).xyz;
+    vec3 position = (localToWorld * vec4(vertexPosition, 1.0)).xyz;
+    toEye = normalize(eye.xyz - position);
     normal = mat3(localToWorld) * vertexNormal;
     uv = vertexUv;
     color = vertexColor * tint;
@@ -23,9 +24,8 @@ void main() {
 #else
 
 uniform sampler2D baseMap, metallicMap;
-uniform vec4 eye;
 uniform vec4 finish; // metallic, smoothness, glow
-in vec3 position, normal;
+in vec3 toEye, normal;
 in vec2 uv;
 in vec4 color;
 out vec4 pixel;
@@ -44,19 +44,26 @@ vec3 diffuseLight(vec3 n) {
 
 // What a surface mirrors in that direction. The rougher it is, the wider and dimmer the lamps.
 vec3 mirroredLight(vec3 r, float roughness) {
-    float blur = 0.02 + roughness * roughness * 1.2;
-    vec3 room = mix(vec3(0.1, 0.07, 0.05), vec3(0.72), smoothstep(-0.3 - blur, 0.15 + blur, r.y));
-    float key = smoothstep(0.92 - blur, 0.96 + blur * 0.1, dot(r, KeyDirection));
-    float fill = smoothstep(0.88 - blur, 0.94 + blur * 0.1, dot(r, FillDirection));
-    return room + (KeyLight * key + FillLight * fill) * 0.55 / (blur + 0.05);
+    float sharpness = 1.0 / (0.06 + roughness * roughness * 1.2);
+    vec3 room = mix(vec3(0.1, 0.07, 0.05), vec3(0.72), clamp(0.6 + r.y * (1.0 + 0.1 * sharpness), 0.0, 1.0));
+    vec2 nearness = vec2(dot(r, KeyDirection) - 0.965, dot(r, FillDirection) - 0.94);
+    vec2 lamps = clamp(1.0 + nearness * sharpness, 0.0, 1.0);
+    lamps *= lamps * sharpness * 0.6;
+    return room + KeyLight * lamps.x + FillLight * lamps.y;
 }
 
 vec4 lit(vec4 base) {
+#ifdef Transparent
+    base.rgb /= max(base.a, 0.001);
+#else
+    base.a = 1.0;
+#endif
     // Squaring and the root stand in for the sRGB curve.
-    vec3 albedo = base.rgb / max(base.a, 0.001);
-    albedo *= albedo;
-    float metallic = finish.x * texture(metallicMap, uv).r;
-    vec3 toEye = normalize(eye.xyz - position);
+    vec3 albedo = base.rgb * base.rgb;
+    float metallic = finish.x;
+#if HasMetallicMap
+    metallic *= texture(metallicMap, uv).r;
+#endif
     vec3 n = normalize(normal);
     n = faceforward(n, -toEye, n);
 
@@ -66,15 +73,14 @@ vec4 lit(vec4 base) {
     vec3 light = albedo * (diffuseLight(n) * (1.0 - 0.8 * metallic) + finish.z) * base.a * base.a
         + mirrored * mirroredLight(reflect(-toEye, n), 1.0 - finish.y);
     // Highlights roll off into white instead of clipping.
-    light *= inversesqrt(1.0 + 0.55 * light * light);
-    return vec4(sqrt(light), base.a);
+    light = min(light, 1.85);
+    return vec4(sqrt(light) * (1.1 - 0.197 * light), base.a);
 }
 
 void main() {
-#ifdef DepthOnly
-    pixel = vec4(0.0);
-#else
-    pixel = texture(baseMap, uv) * color;
+    pixel = color;
+#if HasBaseMap
+    pixel *= texture(baseMap, uv);
 #endif
 #ifdef Cutout
     if (pixel.a < 0.5)
@@ -84,9 +90,7 @@ void main() {
 #ifdef Lit
     pixel = lit(pixel);
 #endif
-#ifdef Additive
-    pixel.a = 0.0;
-#elif !defined Transparent
+#ifndef Transparent
     pixel.a = 1.0;
 #endif
 }

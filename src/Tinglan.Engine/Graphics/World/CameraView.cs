@@ -8,7 +8,8 @@ sealed class CameraView
         WorldToClip = camera.WorldToClip;
         var renderers = camera.Subject.FindAll<MeshRenderer>().Where(renderer => renderer.IsRunning).ToList();
         renderers.ForEach(renderer => renderer.Face(camera));
-        // What hides goes first, then what is solid, and last what can be seen through, from the back to the front.
+        // What hides goes first. Then what is solid, from the front, which saves shading what it covers; and last
+        // what can be seen through, from the back.
         Items =
         [
             .. renderers
@@ -16,8 +17,8 @@ sealed class CameraView
                 .Select(renderer => new Item(renderer, ((Spatial)renderer.Node).LocalToWorld))
                 .OrderBy(item => item.Shows)
                 .ThenBy(item => item.Renderer.Material.IsSeeThrough)
-                .ThenByDescending(item =>
-                    item.Renderer.Material.IsSeeThrough ? Vector3.Distance(item.Middle, camera.Position) : 0
+                .ThenBy(item =>
+                    Vector3.Distance(item.Middle, camera.Position) * (item.Renderer.Material.IsSeeThrough ? -1 : 1)
                 ),
         ];
     }
@@ -49,7 +50,8 @@ sealed class CameraView
     {
         public bool Shows => Renderer.Material.Shading != Shading.DepthOnly;
 
-        public Vector3 Middle => Corners.Aggregate(Vector3.Add) / 8;
+        public Vector3 Middle =>
+            Vector3.Transform((Renderer.Mesh.Bounds.Least + Renderer.Mesh.Bounds.Most) / 2, LocalToWorld);
 
         public IEnumerable<Vector3> Corners
         {

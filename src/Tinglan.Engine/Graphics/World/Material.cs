@@ -16,9 +16,6 @@ public enum Blending
     /// <summary>Opaque, with holes where the base map is clear.</summary>
     Cutout,
     Transparent,
-
-    /// <summary>Adds its light to what lies behind.</summary>
-    Additive,
 }
 
 /// <summary>What a surface is made of.</summary>
@@ -34,7 +31,10 @@ public sealed class Material
 
     public Shading Shading { get; init; }
     public Blending Blending { get; init; }
-    public SKColor Color { get; set; } = SKColors.White;
+    public SKColor Color { get; init; } = SKColors.White;
+
+    /// <summary>Triangles that face away are skipped, which halves the work for a closed shape.</summary>
+    public bool FrontOnly { get; init; }
 
     /// <summary>0 for paint and cloth, 1 for metal.</summary>
     public float Metallic { get; init; }
@@ -43,7 +43,7 @@ public sealed class Material
     public float Smoothness { get; init; } = 0.5f;
 
     /// <summary>How much of its own colour a lit surface gives off, whatever the light.</summary>
-    public float Glow { get; set; }
+    public float Glow { get; init; }
 
     public Texture2D? MainTexture
     {
@@ -51,7 +51,7 @@ public sealed class Material
         set => SetTexture(BaseMap, value);
     }
 
-    internal bool IsSeeThrough => Blending is Blending.Transparent or Blending.Additive;
+    internal bool IsSeeThrough => Blending == Blending.Transparent;
 
     public Texture2D? GetTexture(string property) => textures.GetValueOrDefault(property);
 

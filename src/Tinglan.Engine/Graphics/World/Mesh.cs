@@ -4,7 +4,7 @@ namespace Tinglan.Engine.Graphics;
 /// <param name="Color">Multiplies the material's colour: red, green, blue and alpha from 0 to 1.</param>
 public readonly record struct Vertex(Vector3 Position, Vector3 Normal, Vector2 Uv, Vector4 Color);
 
-/// <summary>Triangles, which are seen from both sides.</summary>
+/// <summary>Triangles. Seen from its front, the corners of each run clockwise.</summary>
 public sealed class Mesh
 {
     readonly List<Vertex> vertices = [];

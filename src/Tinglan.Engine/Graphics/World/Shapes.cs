@@ -5,7 +5,8 @@ public static class Shapes
 {
     extension(Mesh mesh)
     {
-        /// <summary>The surface that a function sweeps as u and v, which are also its texture's, run from 0 to 1.</summary>
+        /// <summary>The surface that a function sweeps as u and v, which are also its texture's, run from 0 to 1. Its
+        /// front is the side from which u runs to the right and v downwards.</summary>
         public Mesh Surface(
             int columns,
             int rows,
@@ -59,7 +60,11 @@ public static class Shapes
                     Position = Vector3.Transform(corner.Position, placement),
                     Normal = Vector3.Normalize(Vector3.TransformNormal(corner.Normal, placement)),
                 };
-            return mesh.Add(moved, part.Indices.ToArray());
+            var triangles = part.Indices.ToArray();
+            // A mirror turns clockwise into anticlockwise.
+            if (placement.GetDeterminant() < 0)
+                Array.Reverse(triangles);
+            return mesh.Add(moved, triangles);
         }
     }
 
