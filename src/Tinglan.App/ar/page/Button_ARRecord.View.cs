@@ -12,5 +12,7 @@ sealed partial class Button_ARRecord
             new Ring(Ink.Text.WithAlpha(0xB0), RingWidth) { Amount = 1 },
             (mImage_Fill = new(Ink.Alert, RingWidth)),
             new Node().Square(164).Filled(Ink.GoldGradient, Space.Round).Centered(),
-        }.Square(220);
+        }
+            .Square(220)
+            .With(button => button.ShowsState = false);
 }
