@@ -36,6 +36,7 @@ public sealed class PushTests
             ("1002", true),
             ("<html>", true),
             ("""{"code":"1002"}""", false),
+            ("""{"code":"\u0031001"}""", true),
         ];
         foreach (var (frame, shown) in frames)
         {

@@ -38,6 +38,13 @@ public sealed class StartSceneTests
         Assert.Equal(SceneIndex.Main, app.Stage.Scenes.Index);
     }
 
+    [Theory]
+    [InlineData(375, 3248)]
+    [InlineData(750, 1624)]
+    [InlineData(1500, 3248)]
+    public void TheSplashVideoIsNeverLowerThanAtItsOwnWidth(float width, float height) =>
+        Assert.Equal(new(width, height), Panel_StartAnim.FittedVideo(width, 1624));
+
     [Fact]
     public async Task EachAgreementIsReadInAViewOfItsOwn()
     {

@@ -46,7 +46,7 @@ sealed partial class Panel_TopBottomBar
 
     void OnChannelMessage(string text)
     {
-        var code = Json.TryParse(text)?.Field("code")?.GetRawText().Trim('"');
+        var code = Json.TryParse(text)?.Text("code");
         if (code is "1001" or "1002")
             ShowUnreadDots(code == "1001");
     }

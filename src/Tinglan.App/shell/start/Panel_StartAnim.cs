@@ -40,12 +40,21 @@ sealed partial class Panel_StartAnim : View
             mAgreement.FadeIn(0.3f);
     }
 
-    // The video is never lower than at its own width, so that it fills a narrow screen too.
+    /// <summary>
+    /// The splash video's size on a screen of that width. It is never lower than at its own width, so that it fills
+    /// a narrow screen too.
+    /// </summary>
+    public static Vector2 FittedVideo(float screenWidth, float height)
+    {
+        var ratio = screenWidth / videoWidth;
+        return new(screenWidth, ratio < 1 ? height / ratio : height * ratio);
+    }
+
     void FitVideo()
     {
-        var ratio = bg.Size.X / videoWidth;
-        videoHeight = ratio < 1 ? videoHeight / ratio : videoHeight * ratio;
-        mRawImage_VP.Sized(bg.Size.X, videoHeight);
+        var size = FittedVideo(bg.Size.X, videoHeight);
+        videoHeight = size.Y;
+        mRawImage_VP.Sized(size.X, size.Y);
     }
 
     async Task PlayVideo()

@@ -38,7 +38,7 @@ sealed partial class Panel_CommonWebView() : UIPanel(PageStatu.CommonWebView)
 
     void OnMessagePosted(string text)
     {
-        if (Json.TryParse(text)?.Field("type")?.GetRawText() == "\"back\"")
+        if (Json.TryParse(text)?.Text("type") == "back")
             Close();
     }
 
