@@ -15,7 +15,10 @@ public sealed class FeedTests
             await app.ScrollToEnd(app.Feed.scrollRect);
         await app.Tap(app.Bar.mToggle_HomePage_BottomBar);
         await app.OpenFeed();
-        Assert.Equal(["1", "2", "3", "4"], app.Server.Requests(Posts).Select(request => request["pageNum"]));
+        Assert.Equal(
+            ["1 ", "2 false", "3 false", "4 false"],
+            app.Server.Requests(Posts).Select(request => $"{request["pageNum"]} {request["isFirends"]}")
+        );
         Assert.Equal(app.Sandbox.Query<int>("SELECT count(*) FROM posts"), app.Cards.Count);
         Assert.True(app.Sees("入阁第一天"));
 
@@ -142,5 +145,35 @@ public sealed class FeedTests
         await app.Tap(detail.mButton_Return);
         await app.Tap(list.mButton_Return);
         Assert.Empty(app.All<VyoMessageItem>());
+    }
+
+    [Fact]
+    public async Task ANoticeOfAnUnknownKindKeepsItsRowAndAPostThatIsNoPostShowsTheHint()
+    {
+        await using var app = await TestApp.SignedIn();
+        await app.OpenFeed();
+        app.Server.Next(URLPath.VYO_MOMENT_MESSAGE)
+            .Succeeds(
+                new[]
+                {
+                    new
+                    {
+                        uid = "7",
+                        memberId = 2,
+                        commentType = 9,
+                        content = "新玩法",
+                        tweetId = "1",
+                    },
+                }
+            );
+        app.Server.Next(URLPath.VYO_MOMENT_GET_TWEET_BY_ID).Succeeds("已删除");
+        await app.Tap("4条新消息");
+        var row = Assert.Single(app.All<VyoMessageItem>());
+        Assert.True(row.mImage_Like.Active && row.mText_Content.Active);
+        Assert.Equal("7", app.Server.Last(URLPath.VYO_MOMENT_DROP_MESSAGE)["messageIds"]);
+
+        await app.Tap(row);
+        Assert.True(app.Sees("暂时无法查看"));
+        Assert.Null(app.Page<Panel_VyoMessageDetail>().newsItem);
     }
 }

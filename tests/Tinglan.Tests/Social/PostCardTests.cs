@@ -193,4 +193,43 @@ public sealed class PostCardTests
         await app.ConfirmDeletion();
         Assert.Equal("a", Assert.Single(app.Cards).mFriendsHomesData.uid);
     }
+
+    [Fact]
+    public async Task RefusalsShowTheServersMessageOrTheCardsOwnWordsAndChangeNothing()
+    {
+        await using var app = await TestApp.SignedIn();
+        await app.OpenFeed();
+        var (own, others) = (app.Cards[0], app.Cards[1]);
+        Action<Script> withoutCode = script => script.Replies("""{"message":"无码"}""");
+        Action<Script> forbidden = script => script.Refuses(403, "禁止");
+        List<string> shown = [];
+
+        await app.Tap(own.mButton_More);
+        await app.Tap(own.mButton_Comment);
+        await app.Type(own.mInputField, "好");
+        foreach (var reply in new[] { script => script.Refuses(500, "评论太长了"), withoutCode, forbidden })
+            await After(URLPath.VYO_MOMENT_SAVE_REPLAY, reply, () => app.Tap(own.mButton_SendComment));
+        foreach (var reply in new[] { script => script.Refuses(500, "已屏蔽"), withoutCode, forbidden })
+            await After(URLPath.INSERT_BLACK_INFO, reply, () => app.Tap(others.mButton_Shield));
+        foreach (var reply in new[] { withoutCode, forbidden })
+            await After(
+                URLPath.VYO_MOMENT_DEL_TOPIC,
+                reply,
+                async () =>
+                {
+                    await app.Tap(own.mButton_DeleteNews);
+                    await app.ConfirmDeletion();
+                }
+            );
+
+        Assert.Equal(["评论太长了", "网络请求异常", "", "已屏蔽", "网络请求异常", "", "网络异常，请重试", ""], shown);
+        Assert.Equal(("好", 2, 10), (own.mInputField.Value, own.Lines.Count, app.Cards.Count));
+
+        async Task After(string path, Action<Script> reply, Func<Task> act)
+        {
+            reply(app.Server.Next(path));
+            await act();
+            shown.Add(string.Join('|', app.Toasts));
+        }
+    }
 }

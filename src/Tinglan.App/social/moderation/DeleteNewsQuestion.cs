@@ -18,7 +18,12 @@ sealed class DeleteNewsQuestion : View
     public void Show(QuestionType type, Action action)
     {
         (confirmAction, Node.Active) = (action, true);
-        mText_Title.Value = type == QuestionType.Tweet ? "删除该动态？" : "删除该评论？";
+        mText_Title.Value = type switch
+        {
+            QuestionType.Tweet => "删除该动态？",
+            QuestionType.Comment => "删除该评论？",
+            _ => mText_Title.Value,
+        };
     }
 
     protected override Node Build() => Dialog(mText_Title, null, mButton_Cancel, mButton_Delete).Inactive();

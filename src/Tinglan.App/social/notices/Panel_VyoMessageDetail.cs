@@ -38,7 +38,7 @@ sealed partial class Panel_VyoMessageDetail() : UIPanel(PageStatu.VyoMessageDeta
     async Task Load(string? uid)
     {
         var reply = await Send(PostById(uid));
-        if (reply.Succeeded(Trouble.TryAgain) && reply.Data is { } data)
+        if (reply.Succeeded(Trouble.TryAgain) && reply.Data is { ValueKind: JsonValueKind.Object } data)
             CreateNewsItem(data.As<FriendsHomesData>());
         else
             goneHint.Active = reply?.Code is not null;

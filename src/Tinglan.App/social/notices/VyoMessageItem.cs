@@ -10,8 +10,12 @@ sealed partial class VyoMessageItem : View
         mFriendsCommentsData = notice;
         var sender = notice.memberId.ToString();
         mText_NickName.Value = Session.GetNickName(sender);
-        mImage_Like.Active = notice.commentType == CommentType.Like;
-        mText_Content.Active = notice.commentType is CommentType.Comment or CommentType.Reply;
+        // A kind of notice that this version does not know keeps the row as it is drawn.
+        if (notice.commentType is CommentType.Like or CommentType.Comment or CommentType.Reply)
+        {
+            mImage_Like.Active = notice.commentType == CommentType.Like;
+            mText_Content.Active = !mImage_Like.Active;
+        }
         mText_Content.Value = notice.content;
         mText_Time.Value = TimeAgo.Of(notice.createTime, Clock.Now);
         this.LoadPicture(mRawImage_Avatar, Session.GetIcon(sender));
