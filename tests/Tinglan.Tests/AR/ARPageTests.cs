@@ -119,6 +119,22 @@ public sealed class ARPageTests
     }
 
     [Fact]
+    public async Task ALevelChosenWhileTheServerFailsKeepsTheUserInTheScene()
+    {
+        await using var app = await OpenList();
+        app.Server.Next(URLPath.PRODUCT_AR_LIST).Replies("{}");
+        await app.Tap("SR");
+        await app.Wait(1);
+
+        // A tap would wait for the toast to go, and so would come too late.
+        app.Page<Panel_ARMain>().toggles_LevelSelection[0].IsOn = true;
+        await app.Wait(3.2);
+
+        Assert.Equal(SceneIndex.AR, app.Stage.Scenes.Index);
+        Assert.Equal(5, app.All<ARListItem>().Count);
+    }
+
+    [Fact]
     public async Task TheRecordButtonWantsThreeSeconds()
     {
         await using var app = await TestApp.SignedIn();
