@@ -65,12 +65,16 @@ public sealed class MessageCentreTests
     [InlineData("""{"productId":36}""", "MessageList")]
     [InlineData("""{"jumpType":0,"productId":"many"}""", "MessageList")]
     [InlineData("[1", "MessageList")]
+    [InlineData("""[{"productId":36}]""", "MessageList")]
+    [InlineData("36", "MessageList")]
     [InlineData(" ", "MessageList")]
     public async Task ANoticeLeadsWhereItsKeysSay(string paramJson, string frontPage)
     {
         await using var app = await TestApp.SignedIn();
-        app.Server.Next(List).Succeeds(new { totalPage = 1, list = new[] { new { id = 1, paramJson } } });
+        var notices = new[] { new { id = 1, paramJson }, new { id = 2, paramJson = "" } };
+        app.Server.Next(List).Succeeds(new { totalPage = 1, list = notices });
         await app.Open<Panel_MessageList>();
+        Assert.Equal(2, app.All<MessageItem>().Count);
 
         await app.Tap("查看详情");
 
