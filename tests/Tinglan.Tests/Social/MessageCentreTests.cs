@@ -71,10 +71,18 @@ public sealed class MessageCentreTests
     public async Task ANoticeLeadsWhereItsKeysSay(string paramJson, string frontPage)
     {
         await using var app = await TestApp.SignedIn();
-        var notices = new[] { new { id = 1, paramJson }, new { id = 2, paramJson = "" } };
-        app.Server.Next(List).Succeeds(new { totalPage = 1, list = notices });
+        // A friend request is answered in its row, wherever its keys lead.
+        var request = new
+        {
+            id = 2,
+            msgFlag = 3,
+            paramJson = """{"jumpType":0,"productId":36}""",
+        };
+        app.Server.Next(List)
+            .Succeeds(new { totalPage = 1, list = new object[] { new { id = 1, paramJson }, request } });
         await app.Open<Panel_MessageList>();
-        Assert.Equal(2, app.All<MessageItem>().Count);
+        var rows = app.All<MessageItem>();
+        Assert.Equal((2, true, false), (rows.Count, rows[1].mAddFriend.Active, rows[1].mViewDetails.Active));
 
         await app.Tap("查看详情");
 
