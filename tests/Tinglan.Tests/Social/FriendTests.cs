@@ -46,6 +46,15 @@ public sealed class FriendTests
         Assert.Equal(["炫友申请已发送"], app.Toasts);
         await app.Tap(row.mButton_AddFriend);
         Assert.Equal((true, 4), (row.wasSend, app.Server.Requests(URLPath.ADD_USER_FRIEND).Count));
+
+        // A search that finds nobody takes the earlier results away.
+        await app.Type(page.inputField, "无 & 此人");
+        await app.PressKey(Key.Enter);
+        Assert.Equal("无 & 此人", app.Server.Last(URLPath.FIND_FRIEND_BY_CONDITION)["condition"]);
+        Assert.Equal(
+            (false, true),
+            (page.mScrollView_UserFoundResults_Controller.Node.Active, page.mText_NotFound.Active)
+        );
     }
 
     [Fact]

@@ -65,12 +65,24 @@ public sealed class MessageCentreTests
     [InlineData("""{"productId":36}""", "MessageList")]
     [InlineData("""{"jumpType":0,"productId":"many"}""", "MessageList")]
     [InlineData("[1", "MessageList")]
+    [InlineData("""[{"productId":36}]""", "MessageList")]
+    [InlineData("36", "MessageList")]
     [InlineData(" ", "MessageList")]
     public async Task ANoticeLeadsWhereItsKeysSay(string paramJson, string frontPage)
     {
         await using var app = await TestApp.SignedIn();
-        app.Server.Next(List).Succeeds(new { totalPage = 1, list = new[] { new { id = 1, paramJson } } });
+        // A friend request is answered in its row, wherever its keys lead.
+        var request = new
+        {
+            id = 2,
+            msgFlag = 3,
+            paramJson = """{"jumpType":0,"productId":36}""",
+        };
+        app.Server.Next(List)
+            .Succeeds(new { totalPage = 1, list = new object[] { new { id = 1, paramJson }, request } });
         await app.Open<Panel_MessageList>();
+        var rows = app.All<MessageItem>();
+        Assert.Equal((2, true, false), (rows.Count, rows[1].mAddFriend.Active, rows[1].mViewDetails.Active));
 
         await app.Tap("查看详情");
 

@@ -22,6 +22,19 @@ public sealed class PublishingTests
         await app.Tap(selection.mButton_Confirm);
         Assert.Equal(9, app.All<Image_PublishedCollection>().Count);
 
+        // A full choice greys the others from the start, without a toast; freeing one frees them all. Confirming
+        // it again replaces tiles that show the same collectibles, and must keep all of them in the post.
+        await app.Tap("添加藏品");
+        var reopened = app.All<Image_Collections>();
+        Assert.Empty(app.Toasts);
+        Assert.All(reopened, tile => Assert.Equal(tile.m_Toggle.IsOn, tile.m_Toggle.Enabled));
+        var first = reopened.First(tile => tile.m_Toggle.IsOn).m_Toggle;
+        await app.Tap(first);
+        Assert.All(reopened, tile => Assert.True(tile.m_Toggle.Enabled));
+        await app.Tap(first);
+        await app.Tap(selection.mButton_Confirm);
+        Assert.Equal(9, app.All<Image_PublishedCollection>().Count);
+
         await app.Tap(app.All<Image_PublishedCollection>()[0].mButton_CancelPublish);
         await app.Tap("添加藏品");
         Assert.Equal(8, app.All<Image_Collections>().Count(tile => tile.m_Toggle.IsOn));
@@ -36,6 +49,7 @@ public sealed class PublishingTests
             app.Sandbox.Query<int>("SELECT count(*) FROM postCopies WHERE postId = (SELECT max(id) FROM posts)")
         );
         Assert.Equal((false, ""), (page.IsOpen, page.mInputField.Value));
+        Assert.Equal("他说：\"好看\"\n\\完", app.Cards[0].mText_Content.Value);
     }
 
     [Fact]
