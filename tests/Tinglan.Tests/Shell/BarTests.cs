@@ -23,6 +23,28 @@ public sealed class BarTests
     }
 
     [Fact]
+    public async Task OnlyAnotherTabMovesTheTopBarsAndTheTipsOfAnUnverifiedUser()
+    {
+        await using var app = await TestApp.SignedIn("13912345678");
+        var bar = app.Bar;
+        var chosen = new List<PageStatu>();
+        bar.OnBottomBarToggleClick.Subscribe(bar, chosen.Add);
+        Assert.True(app.Sees("去认证"));
+
+        await app.Tap(bar.mToggle_HomePage_BottomBar);
+        await app.Tap(bar.mToggle_Activities_BottomBar);
+        Assert.False(app.Sees("去认证"));
+        Assert.Equal([0f, 0f, 0f], [bar.mTopBar_HomePage.Alpha, bar.mTopBar_VyoMoments.Alpha, bar.mTopBar_My.Alpha]);
+
+        await app.Tap(bar.mToggle_My_BottomBar);
+        Assert.Equal(
+            (true, false, 1f),
+            (app.Sees("去认证"), bar.mButton_ShareMyInviteCode.Active, bar.mTopBar_My.Alpha)
+        );
+        Assert.Equal([PageStatu.Activities, PageStatu.My], chosen);
+    }
+
+    [Fact]
     public async Task AVerifiedUserCopiesTheInvitation()
     {
         await using var app = await TestApp.SignedIn();
