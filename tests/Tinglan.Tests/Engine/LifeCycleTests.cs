@@ -20,6 +20,21 @@ public sealed class LifeCycleTests
     }
 
     [Fact]
+    public async Task AServiceAskedForBeforeItWokeIsTheOneInTheSceneAndSetsUpOnce()
+    {
+        await using var app = await TestApp.SignedOut();
+        var (service, newcomer) = (new Service(), new Service());
+        Pages.mCanvasGroup.Add(new Node { new Node().Carrying(new Asker()), service });
+        await app.Step();
+        Pages.mCanvasGroup.Add(newcomer);
+        await app.Step();
+
+        Assert.Equal((service, service), (Asker.Found, Service.Instance));
+        Assert.Equal((1, false), (service.SetUps, service.IsDestroyed));
+        Assert.Equal((0, true), (newcomer.SetUps, newcomer.IsDestroyed));
+    }
+
+    [Fact]
     public async Task AStoppedRoutineCleansUpAtOnceAndNeverResumes()
     {
         await using var app = await TestApp.SignedOut();
@@ -103,6 +118,20 @@ public sealed class LifeCycleTests
 
         app.Bar.mImage_MessageAlarmRedDot_HomePage.Active = true;
         Assert.True(app.Stage.Screen.NeedsPaint);
+    }
+
+    sealed class Service : MonoSingleton<Service>
+    {
+        public int SetUps { get; private set; }
+
+        protected override void OnRegistered() => SetUps++;
+    }
+
+    sealed class Asker : Component
+    {
+        public static Service? Found { get; private set; }
+
+        protected override void Awake() => Found = Service.Instance;
     }
 
     sealed class Probe(string name, List<string> events) : Component
