@@ -95,6 +95,23 @@ public sealed class LifeCycleTests
     }
 
     [Fact]
+    public async Task ATweenThatCannotWriteIsReportedOnceAndStillCallsBack()
+    {
+        await using var app = await TestApp.SignedOut();
+        var (node, completed) = (new Node(), false);
+        Pages.mCanvasGroup.Add(node);
+        node.TweenTo("Broken", () => 0f, (float _) => throw new InvalidOperationException("unwritable"), 1, 0.3f)
+            .OnComplete(() => completed = true);
+        node.FadeTo(0.5f, 0.3f);
+
+        await Assert.ThrowsAsync<InvalidOperationException>(() => app.Step());
+        await app.Wait(0.3);
+
+        Assert.Equal((true, 0.5f), (completed, node.Alpha));
+        Assert.Contains("unwritable", app.Logged);
+    }
+
+    [Fact]
     public async Task ALaterFadeWinsOverALongerEarlierOne()
     {
         await using var app = await TestApp.SignedOut();
