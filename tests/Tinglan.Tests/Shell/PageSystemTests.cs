@@ -21,6 +21,28 @@ public sealed class PageSystemTests
         Assert.Equal((0, 1800, false), (page.Node.Alpha, page.Node.AnchoredX, page.Node.TakesInput));
     }
 
+    [Theory]
+    [InlineData((int)PageStatu.VyoMoment, (int)UIPanel.AnimationDirection.Down)]
+    [InlineData((int)PageStatu.MyOrders, (int)UIPanel.AnimationDirection.Middle)]
+    public async Task TabPagesAndMiddlePagesOnlyFadeAndEachHookRunsOnce(int status, int direction)
+    {
+        await using var app = await TestApp.SignedOut();
+        var way = (UIPanel.AnimationDirection)direction;
+        var page = new HookedPage((PageStatu)status) { fadeInDirection = way, fadeOutDirection = way };
+        Pages.mCanvasGroup.Add(page);
+        await app.Step();
+
+        page.Show();
+        await app.Wait(0.15);
+        var halfway = (page.Node.AnchoredX, page.Node.AnchoredY, page.Node.Alpha > 0);
+        page.Hide();
+        await app.Wait(0.4);
+
+        Assert.Equal((0f, 0f, true), halfway);
+        Assert.Equal((0f, 0f, 0f), (page.Node.AnchoredX, page.Node.AnchoredY, page.Node.Alpha));
+        Assert.Equal((1, 1), (page.ShowsStarted, page.HidesCompleted));
+    }
+
     [Fact]
     public async Task TheLastWriterOfTheInputSwitchWins()
     {
@@ -120,5 +142,17 @@ public sealed class PageSystemTests
 
         await app.Wait(0.5);
         Assert.Equal((0f, 1f), (from.Alpha, to.Alpha));
+    }
+
+    sealed class HookedPage(PageStatu status) : UIPanel(status)
+    {
+        public int ShowsStarted { get; private set; }
+        public int HidesCompleted { get; private set; }
+
+        protected override Node Build() => new();
+
+        protected override void OnShowStarted() => ShowsStarted++;
+
+        protected override void OnHideCompleted() => HidesCompleted++;
     }
 }
