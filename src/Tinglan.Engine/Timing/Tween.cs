@@ -10,6 +10,7 @@ public sealed class Tween
     Action? started;
     Action? completed;
     double elapsed;
+    bool failed;
 
     /// <param name="begin">Reads the starting value and returns the step that writes each later one.</param>
     internal Tween(Node node, string property, float duration, Func<Action<float>> begin) =>
@@ -37,19 +38,41 @@ public sealed class Tween
     internal void Advance(float seconds)
     {
         IsOver |= Node.IsDestroyed;
-        if (!IsOver && apply is null)
-        {
-            Stage.Current.Guard(started);
-            apply = begin();
-        }
         if (IsOver)
             return;
+        if (apply is null && !failed)
+        {
+            Stage.Current.Guard(started);
+            try
+            {
+                apply = begin();
+            }
+            catch (Exception error)
+            {
+                Fail(error);
+            }
+        }
         elapsed += seconds;
         IsOver = elapsed >= duration - 1e-5;
-        if (!Superseded)
-            apply!(easing(IsOver ? 1 : (float)(elapsed / duration)));
+        if (!Superseded && !failed)
+            try
+            {
+                apply!(easing(IsOver ? 1 : (float)(elapsed / duration)));
+            }
+            catch (Exception error)
+            {
+                Fail(error);
+            }
         if (IsOver)
             Stage.Current.Guard(completed);
+    }
+
+    // A value that cannot be read or written ends the writing, not the frame. The callbacks still come on time,
+    // because some of them give input back.
+    void Fail(Exception error)
+    {
+        failed = true;
+        Stage.Current.Report(error);
     }
 
     Tween Set(Action change)

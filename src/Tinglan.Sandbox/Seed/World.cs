@@ -82,7 +82,7 @@ static partial class World
 
     public static void Seed(Store db)
     {
-        db.Ago(TimeSpan.FromDays(90), () => SeedMembers(db));
+        SeedMembers(db);
         SeedCatalogue(db);
         SeedHoldings(db);
         SeedPosts(db);
@@ -92,25 +92,29 @@ static partial class World
     static void SeedMembers(Store db)
     {
         db.Run("INSERT INTO tags (name) VALUES (@name)", Tags.Select(name => new { name }));
+        // They joined one after another, so that a sync of the changes since the last one is not a sync of everybody.
         foreach (var (i, name) in Members.Index())
-        {
-            var id = SignInEndpoints.CreateMember(db, $"138{i + 1:D8}", name, 1 + i % ProfileEndpoints.AvatarChoices);
-            db.Run(
-                """
-                INSERT OR IGNORE INTO memberTags SELECT @id, id FROM tags WHERE id = @tag OR @id = 1;
-                UPDATE members SET shownTag = @tag, realName = @name, identityCard = '3****************6' WHERE id = @id;
-                """,
-                new
-                {
-                    id,
-                    name,
-                    tag = i % 7 == 6 ? (int?)null : 2 + i % 5,
-                }
-            );
-        }
+            db.Ago(TimeSpan.FromDays(90) - TimeSpan.FromMinutes(37 * i), () => SeedMember(db, i, name));
         for (var friend = 2; friend <= 24; friend++)
             FriendEndpoints.Befriend(db, Demo, friend);
         db.Run("INSERT INTO blocks VALUES (@Demo, @last)", new { Demo, last = Members.Length });
+    }
+
+    static void SeedMember(Store db, int i, string name)
+    {
+        var id = SignInEndpoints.CreateMember(db, $"138{i + 1:D8}", name, 1 + i % ProfileEndpoints.AvatarChoices);
+        db.Run(
+            """
+            INSERT OR IGNORE INTO memberTags SELECT @id, id FROM tags WHERE id = @tag OR @id = 1;
+            UPDATE members SET shownTag = @tag, realName = @name, identityCard = '3****************6' WHERE id = @id;
+            """,
+            new
+            {
+                id,
+                name,
+                tag = i % 7 == 6 ? (int?)null : 2 + i % 5,
+            }
+        );
     }
 
     static void SeedCatalogue(Store db)

@@ -24,6 +24,24 @@ public sealed class SessionTests
         Assert.Equal(("", null), (Session.GetNickName("1"), Session.GetIcon("1")));
     }
 
+    [Fact]
+    public async Task ATokenWithoutAProfileLoadsAnEmptyOneAndOutlivesAClear()
+    {
+        await using var app = await TestApp.SignedIn();
+        app.Stage.Dispose();
+        StoredProfile.Delete(app.Host);
+        await app.Launch();
+        Assert.Equal((0, "", false), (Session.User!.id, Session.User.nickname, Session.CheckRealName()));
+
+        // As after a sign-in whose profile request failed.
+        Session.userInfoData = null;
+        Session.ClearUserInfo();
+        Assert.Equal((true, false), (Session.CheckLoginStatu(), app.Host.Preferences.Has("ALL_USER_DATA_UPDATE_TIME")));
+
+        Session.SetUserToken(null);
+        Assert.Equal((false, ""), (Session.CheckLoginStatu(), Session.GetUserToken()));
+    }
+
     [Theory]
     [InlineData("preferences.json", false)]
     [InlineData("keys", false)]

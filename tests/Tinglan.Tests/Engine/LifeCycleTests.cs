@@ -20,6 +20,21 @@ public sealed class LifeCycleTests
     }
 
     [Fact]
+    public async Task AServiceAskedForBeforeItWokeIsTheOneInTheSceneAndSetsUpOnce()
+    {
+        await using var app = await TestApp.SignedOut();
+        var (service, newcomer) = (new Service(), new Service());
+        Pages.mCanvasGroup.Add(new Node { new Node().Carrying(new Asker()), service });
+        await app.Step();
+        Pages.mCanvasGroup.Add(newcomer);
+        await app.Step();
+
+        Assert.Equal((service, service), (Asker.Found, Service.Instance));
+        Assert.Equal((1, false), (service.SetUps, service.IsDestroyed));
+        Assert.Equal((0, true), (newcomer.SetUps, newcomer.IsDestroyed));
+    }
+
+    [Fact]
     public async Task AStoppedRoutineCleansUpAtOnceAndNeverResumes()
     {
         await using var app = await TestApp.SignedOut();
@@ -80,6 +95,23 @@ public sealed class LifeCycleTests
     }
 
     [Fact]
+    public async Task ATweenThatCannotWriteIsReportedOnceAndStillCallsBack()
+    {
+        await using var app = await TestApp.SignedOut();
+        var (node, completed) = (new Node(), false);
+        Pages.mCanvasGroup.Add(node);
+        node.TweenTo("Broken", () => 0f, (float _) => throw new InvalidOperationException("unwritable"), 1, 0.3f)
+            .OnComplete(() => completed = true);
+        node.FadeTo(0.5f, 0.3f);
+
+        await Assert.ThrowsAsync<InvalidOperationException>(() => app.Step());
+        await app.Wait(0.3);
+
+        Assert.Equal((true, 0.5f), (completed, node.Alpha));
+        Assert.Contains("unwritable", app.Logged);
+    }
+
+    [Fact]
     public async Task ALaterFadeWinsOverALongerEarlierOne()
     {
         await using var app = await TestApp.SignedOut();
@@ -103,6 +135,20 @@ public sealed class LifeCycleTests
 
         app.Bar.mImage_MessageAlarmRedDot_HomePage.Active = true;
         Assert.True(app.Stage.Screen.NeedsPaint);
+    }
+
+    sealed class Service : MonoSingleton<Service>
+    {
+        public int SetUps { get; private set; }
+
+        protected override void OnRegistered() => SetUps++;
+    }
+
+    sealed class Asker : Component
+    {
+        public static Service? Found { get; private set; }
+
+        protected override void Awake() => Found = Service.Instance;
     }
 
     sealed class Probe(string name, List<string> events) : Component

@@ -21,6 +21,28 @@ public sealed class PageSystemTests
         Assert.Equal((0, 1800, false), (page.Node.Alpha, page.Node.AnchoredX, page.Node.TakesInput));
     }
 
+    [Theory]
+    [InlineData((int)PageStatu.VyoMoment, (int)UIPanel.AnimationDirection.Down)]
+    [InlineData((int)PageStatu.MyOrders, (int)UIPanel.AnimationDirection.Middle)]
+    public async Task TabPagesAndMiddlePagesOnlyFadeAndEachHookRunsOnce(int status, int direction)
+    {
+        await using var app = await TestApp.SignedOut();
+        var way = (UIPanel.AnimationDirection)direction;
+        var page = new HookedPage((PageStatu)status) { fadeInDirection = way, fadeOutDirection = way };
+        Pages.mCanvasGroup.Add(page);
+        await app.Step();
+
+        page.Show();
+        await app.Wait(0.15);
+        var halfway = (page.Node.AnchoredX, page.Node.AnchoredY, page.Node.Alpha > 0);
+        page.Hide();
+        await app.Wait(0.4);
+
+        Assert.Equal((0f, 0f, true), halfway);
+        Assert.Equal((0f, 0f, 0f), (page.Node.AnchoredX, page.Node.AnchoredY, page.Node.Alpha));
+        Assert.Equal((1, 1), (page.ShowsStarted, page.HidesCompleted));
+    }
+
     [Fact]
     public async Task TheLastWriterOfTheInputSwitchWins()
     {
@@ -85,8 +107,52 @@ public sealed class PageSystemTests
             await app.Step(1 / 16.0);
         Assert.Equal(("16.00", FPSDisplay.ColorOf(15.5f)), (readout.Value, readout.Color));
         Assert.Equal(1, Vector3.Transform(Vector3.UnitZ, top.LocalRotation).X, 0.001f);
+        await app.Step(2);
+        Assert.Equal(("0.50", SKColors.Red), (readout.Value, readout.Color));
 
         await app.Tap(slider.mToggle);
         Assert.Equal((true, 21, (Brush)slider.onColor), (slider.isOn, slider.mImage_Bar.AnchoredX, slider.Node.Fill));
+
+        // A second tap before the knob has arrived: each arrival sets the state, so the last tap's wins.
+        slider.mToggle.IsOn = false;
+        await app.Wait(0.1);
+        slider.mToggle.IsOn = true;
+        await app.Wait(0.2);
+        Assert.False(slider.isOn);
+        await app.Wait(0.1);
+        Assert.Equal((true, 21, (Brush)slider.onColor), (slider.isOn, slider.mImage_Bar.AnchoredX, slider.Node.Fill));
+    }
+
+    [Theory]
+    [InlineData(20, 255, 255)]
+    [InlineData(15.5f, 255, 235)]
+    [InlineData(15, 255, 0)]
+    public void TheReadoutTurnsYellowBelowTwentyAndRedAtFifteen(float fps, byte red, byte green) =>
+        Assert.Equal((red, green), (FPSDisplay.ColorOf(fps).Red, FPSDisplay.ColorOf(fps).Green));
+
+    [Fact]
+    public async Task ACrossFadeHandsInputOverAtOnce()
+    {
+        await using var app = await TestApp.SignedOut();
+        var (from, to) = (new Node(), new Node().FadedOut());
+        Pages.mCanvasGroup.Add(new Node { from, to });
+
+        CanvasSwitcher.SwitchCanvas(from, to);
+        Assert.Equal((false, true, 0f), (from.TakesInput, to.TakesInput, to.Alpha));
+
+        await app.Wait(0.5);
+        Assert.Equal((0f, 1f), (from.Alpha, to.Alpha));
+    }
+
+    sealed class HookedPage(PageStatu status) : UIPanel(status)
+    {
+        public int ShowsStarted { get; private set; }
+        public int HidesCompleted { get; private set; }
+
+        protected override Node Build() => new();
+
+        protected override void OnShowStarted() => ShowsStarted++;
+
+        protected override void OnHideCompleted() => HidesCompleted++;
     }
 }
