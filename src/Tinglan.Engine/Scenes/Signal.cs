@@ -30,7 +30,5 @@ public sealed class Signal
 
     public void Subscribe(Component owner, Action handler) => inner.Subscribe(owner, _ => handler());
 
-    public void Unsubscribe(Component owner) => inner.Unsubscribe(owner);
-
     public void Raise() => inner.Raise(true);
 }
