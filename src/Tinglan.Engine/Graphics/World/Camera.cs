@@ -3,6 +3,10 @@ namespace Tinglan.Engine.Graphics;
 /// <summary>Looks along its z axis and draws what lies under its subject into the <see cref="Viewport"/> it is in.</summary>
 public sealed class Camera(Node subject) : Spatial
 {
+    // The clip planes, in world units.
+    const float Near = 10;
+    const float Far = 10_000;
+
     public Node Subject => subject;
     public bool Orthographic { get; init; }
 
@@ -11,9 +15,6 @@ public sealed class Camera(Node subject) : Spatial
 
     /// <summary>The vertical angle of a perspective camera, in degrees.</summary>
     public float FieldOfView { get; set; } = 60;
-
-    public float Near { get; init; } = 10;
-    public float Far { get; init; } = 10_000;
 
     /// <summary>Smooths the edges of what it draws, which a picture that fills the view has no need of.</summary>
     public bool Antialias { get; init; }
