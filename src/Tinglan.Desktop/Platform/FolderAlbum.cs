@@ -1,3 +1,5 @@
+using Microsoft.Win32.SafeHandles;
+
 namespace Tinglan.Desktop;
 
 /// <summary>The photo gallery as a folder, with a folder in it for each album.</summary>
@@ -15,12 +17,10 @@ sealed class FolderAlbum(string root) : IAlbum
         {
             var folder = Directory.CreateDirectory(Path.Combine(root, album)).FullName;
             var name = SafeName(fileName.EndsWith(".png", StringComparison.Ordinal) ? fileName[..^4] : fileName);
-            var path = Enumerable
+            return Enumerable
                 .InfiniteSequence(1, 1)
                 .Select(copy => Path.Combine(folder, copy == 1 ? $"{name}.png" : $"{name} ({copy}).png"))
-                .First(each => !Path.Exists(each));
-            WriteNew(path, png);
-            return path;
+                .First(each => TryWriteNew(each, png));
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
@@ -37,17 +37,32 @@ sealed class FolderAlbum(string root) : IAlbum
         return name == "" ? "未命名" : name;
     }
 
-    static void WriteNew(string path, byte[] content)
+    /// <summary>False when the name is taken, also by another save that took it since it was seen free.</summary>
+    static bool TryWriteNew(string path, byte[] content)
     {
-        using var file = File.OpenHandle(path, FileMode.CreateNew, FileAccess.Write);
+        if (Path.Exists(path))
+            return false;
+        SafeFileHandle file;
         try
         {
-            RandomAccess.Write(file, content, 0);
+            file = File.OpenHandle(path, FileMode.CreateNew, FileAccess.Write);
         }
-        catch (IOException)
+        catch (IOException) when (Path.Exists(path))
         {
-            File.Delete(path);
-            throw;
+            return false;
         }
+        using (file)
+        {
+            try
+            {
+                RandomAccess.Write(file, content, 0);
+            }
+            catch (IOException)
+            {
+                File.Delete(path);
+                throw;
+            }
+        }
+        return true;
     }
 }

@@ -24,4 +24,28 @@ public sealed class AlbumTests
         Assert.Equal((folder[$"相册/{saved}.png"], folder[$"相册/{saved} (2).png"]), (first, second));
         Assert.Equal([1], File.ReadAllBytes(first!));
     }
+
+    [Fact]
+    public void SavesAtTheSameMomentEachTakeANameOfTheirOwn()
+    {
+        using var folder = new TempFolder();
+        var album = new FolderAlbum(folder.Path);
+        using var start = new Barrier(8);
+
+        var saved = new string?[8];
+        Parallel.For(
+            0,
+            saved.Length,
+            new ParallelOptions { MaxDegreeOfParallelism = saved.Length },
+            each =>
+            {
+                start.SignalAndWait();
+                saved[each] = album.Save([(byte)each], "相册", "星空.png");
+            }
+        );
+
+        Assert.All(saved, Assert.NotNull);
+        Assert.Equal(saved.Length, saved.Distinct().Count());
+        Assert.Equal(saved.Length, Directory.GetFiles(folder["相册"]).Length);
+    }
 }

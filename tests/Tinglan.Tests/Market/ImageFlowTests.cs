@@ -32,7 +32,10 @@ public sealed class ImageFlowTests
         await app.Wait(0.19);
         Assert.Equal((false, true), (IsLitAt(0.25f), IsLitAt(0.6f)));
 
-        await app.Wait(1);
+        // Frames go on for a moment after the pass, so that no display is left showing the light halfway.
+        await app.Wait(0.7);
+        Assert.True(AsksForAFrame());
+        await app.Wait(0.3);
         Assert.False(AsksForAFrame());
         await app.Wait(3);
         Assert.True(AsksForAFrame());

@@ -3,10 +3,12 @@ namespace Tinglan.App;
 /// <summary>Moves a band of light over the sprite image it sits on. On any other node it does nothing.</summary>
 sealed class ImageFlow : Component
 {
+    const float WipeSeconds = 0.25f;
+
     SpriteImage? image;
     SpriteMaterial? imageMat;
     float moveTime;
-    bool wasPassing;
+    float wipedAt = float.NegativeInfinity;
 
     public SKRuntimeEffect shader { get; init; } = FlowingLight.Shader;
     public SKColorF color { get; set; } = new(1, 0.9215686f, 0.0156863f, 1);
@@ -46,11 +48,12 @@ sealed class ImageFlow : Component
         imageMat.Set("_XOffset", xOffsetRate);
         imageMat.Set("_YOffset", yOffsetRate);
 
-        // One more frame follows a pass, to wipe what is left of it.
-        var isPassing = FlowingLight.IsPassing(moveTime, speed);
-        if (image.IsOnScreen && (isPassing || wasPassing))
+        // Frames follow a pass for a moment, to wipe what is left of it: some displays show a frame only once
+        // others have come after it, and would keep the light standing where it was.
+        if (FlowingLight.IsPassing(moveTime, speed))
+            wipedAt = moveTime + WipeSeconds;
+        if (image.IsOnScreen && moveTime <= wipedAt)
             image.Redraw();
-        wasPassing = isPassing;
     }
 
     protected override void Awake()
