@@ -18,7 +18,11 @@ static class DesktopHost
             Http = CreateHttp(new SocketsHttpHandler { UseProxy = sandbox is null, UseCookies = false }),
             Browser = new ChromiumBrowser(),
             CreateWebSocket = address => new WebSocketClient(address),
-            Album = new FolderAlbum(options.DataDir is null ? FolderAlbum.UserPictures : dataFolder),
+            // Without a pictures folder of the user's, the album stays with the app's data rather than in whatever
+            // folder the app happened to be started from.
+            Album = new FolderAlbum(
+                options.DataDir is null && FolderAlbum.UserPictures is { Length: > 0 } pictures ? pictures : dataFolder
+            ),
             OpenVideo = OpenCvVideo.Open,
             Cameras = options.Camera switch
             {
