@@ -38,6 +38,11 @@ public sealed class RandomWalkTests(ITestOutputHelper output)
             mischief.Rate = 0;
             await ExpectRecovery(app, mischief, random, $"after {done + ActionsPerRound} actions of walk {seed}");
             ExpectNothingGivenAway(app, secrets);
+            if (random.Next(8) == 0)
+            {
+                mischief.Release(random, likelihood: 1);
+                await ExpectARestartToKeepTheSession(app, $"after {done + ActionsPerRound} actions of walk {seed}");
+            }
         }
 
         output.WriteLine("Never opened: " + string.Join(", ", Enum.GetValues<PageStatu>().Except(visited)));
@@ -60,6 +65,16 @@ public sealed class RandomWalkTests(ITestOutputHelper output)
             app.All<UIPanel>(),
             page => Assert.True(page.IsOpen == page.Node.TakesInput, $"{page.pageStatu} is half open {when}.")
         );
+    }
+
+    /// <summary>Starts the app again on whatever the walk has left in its data folder.</summary>
+    static async Task ExpectARestartToKeepTheSession(TestApp app, string when)
+    {
+        var before = (Session.User?.id, app.Host.Secrets.Get("TOKEN"), app.Host.Secrets.Get("TEMP_TOKEN"));
+        await app.Launch();
+        var after = (Session.User?.id, app.Host.Secrets.Get("TOKEN"), app.Host.Secrets.Get("TEMP_TOKEN"));
+        Assert.True(before == after, $"The session did not survive a restart {when}.");
+        Assert.DoesNotContain("damaged", app.Logged);
     }
 
     static void ExpectNothingGivenAway(TestApp app, HashSet<string> secrets)
