@@ -70,11 +70,26 @@ public sealed class RandomWalkTests(ITestOutputHelper output)
     /// <summary>Starts the app again on whatever the walk has left in its data folder.</summary>
     static async Task ExpectARestartToKeepTheSession(TestApp app, string when)
     {
-        var before = (Session.User?.id, app.Host.Secrets.Get("TOKEN"), app.Host.Secrets.Get("TEMP_TOKEN"));
+        var before = Stored(app);
+        // Between the sign-in reply and the profile's the tokens are stored alone, and a start loads an empty profile.
+        var expected = before with
+        {
+            User = before.User ?? (Session.CheckLoginStatu() ? 0 : null),
+        };
         await app.Launch();
-        var after = (Session.User?.id, app.Host.Secrets.Get("TOKEN"), app.Host.Secrets.Get("TEMP_TOKEN"));
-        Assert.True(before == after, $"The session did not survive a restart {when}.");
+        var after = Stored(app);
+        Assert.True(
+            expected == after,
+            $"The session did not survive a restart {when}: user {before.User} became {after.User}, "
+                + $"token {Describe(before.Token)} became {Describe(after.Token)}, "
+                + $"temporary token {Describe(before.TempToken)} became {Describe(after.TempToken)}."
+        );
         Assert.DoesNotContain("damaged", app.Logged);
+
+        static (int? User, string? Token, string? TempToken) Stored(TestApp app) =>
+            (Session.User?.id, app.Host.Secrets.Get("TOKEN"), app.Host.Secrets.Get("TEMP_TOKEN"));
+
+        static string Describe(string? token) => token is null ? "none" : $"of {token.Length} characters";
     }
 
     static void ExpectNothingGivenAway(TestApp app, HashSet<string> secrets)
