@@ -31,6 +31,25 @@ sealed class BenchApp : IDisposable
             Desktop.Window.Finish();
         });
 
+    /// <summary>Presses and lets go in the middle of the node, as a finger would, a frame apart.</summary>
+    public void Tap(Node node)
+    {
+        var middle = new Vector2(node.Bounds.MidX, node.Bounds.MidY);
+        Stage.Input.PointerDown(middle);
+        Frame();
+        Stage.Input.PointerUp(middle);
+        Frame();
+    }
+
+    /// <summary>Taps the field and types the text in place of what it held.</summary>
+    public void Enter(InputField field, string text)
+    {
+        Tap(field);
+        Stage.Input.KeyDown(Key.A, Modifiers.Control);
+        Stage.Input.Type(text);
+        Frame();
+    }
+
     /// <summary>Runs frames until nothing has been under way for half a second of the app's time.</summary>
     public void Settle()
     {

@@ -6,4 +6,7 @@ global using static Tinglan.App.Shell;
 global using Tinglan.Desktop;
 global using Tinglan.Engine;
 global using Tinglan.Engine.Graphics;
+global using Tinglan.Engine.Scenes;
 global using Tinglan.Engine.Ui;
+global using Tinglan.Sandbox;
+global using PageStatu = Tinglan.App.UIManager.PageStatu;

@@ -16,6 +16,7 @@ if (args is [Startup.ChildFlag, var folder, var goal])
     ("feed", FeedScroll.Measure),
     ("startup", Startup.Measure),
     ("ar", Tracking.Measure),
+    ("memory", MemoryGrowth.Measure),
 ];
 
 var jsonAt = Array.IndexOf(args, "--json");

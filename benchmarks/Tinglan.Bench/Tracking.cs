@@ -8,7 +8,7 @@ namespace Tinglan.Bench;
 /// <summary>Following a face that sways and nods before a 720 × 1280 camera.</summary>
 static class Tracking
 {
-    static readonly Portrait[] Swaying =
+    public static readonly Portrait[] Swaying =
     [
         .. Enumerable
             .Range(0, 60)

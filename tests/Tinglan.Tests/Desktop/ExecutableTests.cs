@@ -8,10 +8,13 @@ public sealed class ExecutableTests
         using var window = new RealWindow("--splash", "1");
         await window.Until(() => window.WindowId is not null);
         await window.Until(() => window.Output.Contains("HomePage - CollectionList >>>"), ClickAgree);
+        // Only the main scene asks for the list, and the reply must hold products for the list to show any.
+        Assert.Matches("HomePage - CollectionList >>>.*\"code\":200.*\"list\":\\[\\{", window.Output);
         await window.Until(() => window.Processes.Exists(line => line.Contains("--type=renderer")), ClickActivities);
 
-        RealWindow.Terminate(window.App);
+        window.Close();
 
+        Assert.True(window.App.WaitForExit(20_000), "The app did not end when its window was closed.");
         Assert.Equal(0, window.App.ExitCode);
         Assert.DoesNotContain("Exception", window.Output);
         Assert.Empty(window.Processes);

@@ -38,6 +38,11 @@ public sealed class RandomWalkTests(ITestOutputHelper output)
             mischief.Rate = 0;
             await ExpectRecovery(app, mischief, random, $"after {done + ActionsPerRound} actions of walk {seed}");
             ExpectNothingGivenAway(app, secrets);
+            if (random.Next(8) == 0)
+            {
+                mischief.Release(random, likelihood: 1);
+                await ExpectARestartToKeepTheSession(app, $"after {done + ActionsPerRound} actions of walk {seed}");
+            }
         }
 
         output.WriteLine("Never opened: " + string.Join(", ", Enum.GetValues<PageStatu>().Except(visited)));
@@ -60,6 +65,31 @@ public sealed class RandomWalkTests(ITestOutputHelper output)
             app.All<UIPanel>(),
             page => Assert.True(page.IsOpen == page.Node.TakesInput, $"{page.pageStatu} is half open {when}.")
         );
+    }
+
+    /// <summary>Starts the app again on whatever the walk has left in its data folder.</summary>
+    static async Task ExpectARestartToKeepTheSession(TestApp app, string when)
+    {
+        var before = Stored(app);
+        // Between the sign-in reply and the profile's the tokens are stored alone, and a start loads an empty profile.
+        var expected = before with
+        {
+            User = before.User ?? (Session.CheckLoginStatu() ? 0 : null),
+        };
+        await app.Launch();
+        var after = Stored(app);
+        Assert.True(
+            expected == after,
+            $"The session did not survive a restart {when}: user {before.User} became {after.User}, "
+                + $"token {Describe(before.Token)} became {Describe(after.Token)}, "
+                + $"temporary token {Describe(before.TempToken)} became {Describe(after.TempToken)}."
+        );
+        Assert.DoesNotContain("damaged", app.Logged);
+
+        static (int? User, string? Token, string? TempToken) Stored(TestApp app) =>
+            (Session.User?.id, app.Host.Secrets.Get("TOKEN"), app.Host.Secrets.Get("TEMP_TOKEN"));
+
+        static string Describe(string? token) => token is null ? "none" : $"of {token.Length} characters";
     }
 
     static void ExpectNothingGivenAway(TestApp app, HashSet<string> secrets)

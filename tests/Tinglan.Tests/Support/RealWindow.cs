@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 
 namespace Tinglan.Tests;
 
@@ -88,6 +89,48 @@ sealed class RealWindow : IDisposable
         using var tool = Start("xdotool", arguments, display.Name);
         return tool.StandardOutput.ReadToEnd();
     }
+
+    /// <summary>Asks the window to close, as a window manager does when the user clicks its close box.</summary>
+    public void Close()
+    {
+        var connection = XOpenDisplay(display.Name);
+        Assert.NotEqual(0, connection);
+        try
+        {
+            // A client message of the protocol that every toolkit answers, laid out as Xlib's event of 24 longs.
+            var message = new long[24];
+            message[0] = ClientMessage;
+            message[2] = 1;
+            message[3] = connection;
+            message[4] = long.Parse(WindowId!);
+            message[5] = XInternAtom(connection, "WM_PROTOCOLS", false);
+            message[6] = 32;
+            message[7] = XInternAtom(connection, "WM_DELETE_WINDOW", false);
+            Assert.NotEqual(0, XSendEvent(connection, message[4], false, 0, message));
+            XFlush(connection);
+        }
+        finally
+        {
+            XCloseDisplay(connection);
+        }
+    }
+
+    const int ClientMessage = 33;
+
+    [DllImport("libX11.so.6")]
+    static extern nint XOpenDisplay(string name);
+
+    [DllImport("libX11.so.6")]
+    static extern long XInternAtom(nint display, string name, bool onlyIfExists);
+
+    [DllImport("libX11.so.6")]
+    static extern int XSendEvent(nint display, long window, bool propagate, long mask, long[] message);
+
+    [DllImport("libX11.so.6")]
+    static extern void XFlush(nint display);
+
+    [DllImport("libX11.so.6")]
+    static extern void XCloseDisplay(nint display);
 
     /// <summary>Asks a process to end, as a desktop does when the user logs out.</summary>
     public static void Terminate(Process process)
