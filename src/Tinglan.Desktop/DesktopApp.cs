@@ -12,6 +12,7 @@ sealed class DesktopApp : IDisposable
     public DesktopApp(Options options, int firstScene = SceneIndex.Start)
     {
         Log.Enabled = !options.Quiet;
+        _ = NativeHeap.ReturnLargeBuffers();
         var folder = DataFolder.Prepare(options.DataDir);
         // The sandbox and the window each take a good part of a second, so they come up side by side.
         var sandbox = Task.Run(() =>
