@@ -28,15 +28,35 @@ public sealed class Texture(SKImage image) : IDisposable
         if ((long)info.Width * info.Height > MostPixels)
             return null;
         var alpha = info.IsOpaque ? SKAlphaType.Opaque : SKAlphaType.Premul;
-        using var bitmap = new SKBitmap(new SKImageInfo(info.Width, info.Height, SKColorType.Rgba8888, alpha));
+        var stored = compressTo is { } most ? ShrunkTo(info.Size, most) : info.Size;
+        var decodedSize = stored == info.Size ? info.Size : DecodedSize(codec, stored.Width);
+        using var bitmap = new SKBitmap(
+            new SKImageInfo(decodedSize.Width, decodedSize.Height, SKColorType.Rgba8888, alpha)
+        );
         if (codec.GetPixels(bitmap.Info, bitmap.GetPixels()) != SKCodecResult.Success)
             return null;
         bitmap.SetImmutable();
         var decoded = SKImage.FromBitmap(bitmap);
-        if (compressTo is not { } width)
+        if (compressTo is null)
             return new Texture(decoded);
         using (decoded)
-            return new Texture(Compress(decoded, width));
+            return new Texture(Compress(decoded, stored));
+    }
+
+    static SKSizeI ShrunkTo(SKSizeI size, int mostWidth)
+    {
+        var width = Math.Min(size.Width, mostWidth);
+        return new(width, Math.Max(1, (int)Math.Round((double)size.Height * width / size.Width)));
+    }
+
+    // A JPEG can be decoded at a few eighths of its size for much less work and memory than the whole. The smallest
+    // such size that is still at least as wide as wanted leaves the rest to the filtering in Compress.
+    static SKSizeI DecodedSize(SKCodec codec, int leastWidth)
+    {
+        for (var eighths = 1; eighths < 8; eighths++)
+            if (codec.GetScaledDimensions(eighths / 8f) is var size && size.Width >= leastWidth)
+                return size;
+        return codec.Info.Size;
     }
 
     /// <summary>Makes a picture by drawing it.</summary>
@@ -69,10 +89,10 @@ public sealed class Texture(SKImage image) : IDisposable
             image.Dispose();
     }
 
-    static SKImage Compress(SKImage source, int mostWidth)
+    // The size is taken from the file, because a decoding in eighths can round the proportions a little.
+    static SKImage Compress(SKImage source, SKSizeI size)
     {
-        var width = Math.Min(source.Width, mostWidth);
-        var height = Math.Max(1, (int)Math.Round((double)source.Height * width / source.Width));
+        var (width, height) = (size.Width, size.Height);
         var colors = source.AlphaType == SKAlphaType.Opaque ? SKColorType.Rgb565 : SKColorType.Rgba8888;
         using var surface = SKSurface.Create(new SKImageInfo(width, height, colors, source.AlphaType));
         // Dithering hides the bands that 16 bits would leave in a sky.
