@@ -87,6 +87,8 @@ public partial class Node
         var canvas = painter.Canvas;
         var saved = canvas.Save();
         canvas.Translate(corner.X, corner.Y);
+        if (AnchoredX != 0 || AnchoredY != 0)
+            SnapToPixels(canvas);
         if (Scale != 1)
             canvas.Scale(Scale, Scale, Frame.Width / 2, Frame.Height / 2);
 
@@ -104,6 +106,17 @@ public partial class Node
         for (var i = Math.Max(first, cover); i < end; i++)
             children[i].Paint(painter, visible, alpha);
         canvas.RestoreToCount(saved);
+    }
+
+    // What scrolls or slides lands on whole pixels. Its text then falls on the pixels the same way in every frame, so
+    // Skia draws it again from what it laid out before instead of anew, and its pictures do not shimmer as they move.
+    static void SnapToPixels(SKCanvas canvas)
+    {
+        var matrix = canvas.TotalMatrix;
+        if (matrix is not { SkewX: 0, SkewY: 0, Persp0: 0, Persp1: 0 })
+            return;
+        (matrix.TransX, matrix.TransY) = (MathF.Round(matrix.TransX), MathF.Round(matrix.TransY));
+        canvas.SetMatrix(matrix);
     }
 
     /// <summary>The front-most node that catches the pointer at a point of the parent.</summary>
