@@ -7,7 +7,6 @@ static class HomeScroll
     const int FramesPerStroke = 6;
     const int FramesPerFling = 24;
     const float UnitsPerFrame = 200;
-    const double FrameMilliseconds = 1000.0 / 60;
 
     public static void Measure(Figures figures)
     {
@@ -52,7 +51,8 @@ static class HomeScroll
         for (var frame = 1; frame <= FramesPerFling; frame++)
         {
             var drawn = app.Stage.Screen.PaintCount;
-            var took = Figures.Milliseconds(() =>
+            // Paced, because without the pause the list would outrun its pictures and draw empty cells.
+            var took = Floor.Paced(() =>
             {
                 if (frame <= FramesPerStroke)
                     input.PointerMove(finger -= new Vector2(0, UnitsPerFrame));
@@ -63,8 +63,6 @@ static class HomeScroll
             // A frame with nothing to draw would flatter the mean.
             if (app.Stage.Screen.PaintCount > drawn)
                 frames.Add(took);
-            // Without the pause the list would outrun its pictures and draw empty cells.
-            Thread.Sleep(TimeSpan.FromMilliseconds(Math.Max(0, FrameMilliseconds - took)));
         }
     }
 }
