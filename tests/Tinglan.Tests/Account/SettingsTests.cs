@@ -86,7 +86,7 @@ public sealed class SettingsTests
     }
 
     [Fact]
-    public async Task ARowOfTheBlockListGoesOnlyWhenTheServerAgrees()
+    public async Task ARowOfTheBlockListGoesOnlyWhenTheServerAgreesAndAnEmptyListSaysSo()
     {
         await using var app = await TestApp.SignedIn();
         app.Sandbox.Execute("INSERT INTO blocks VALUES (1, 29)");
@@ -103,6 +103,11 @@ public sealed class SettingsTests
 
         await app.Tap(app.Page<Panel_ShieldList>().mButton_Return);
         await app.Tap(settings.mButton_SheildList);
-        Assert.Equal("海棠未眠", Assert.Single(app.All<ShieldListItem>()).mText_Name.Value);
+        var last = Assert.Single(app.All<ShieldListItem>());
+        Assert.Equal("海棠未眠", last.mText_Name.Value);
+        Assert.False(app.Sees("没有屏蔽的炫友"));
+
+        await app.Tap(last.mButton_Cancel);
+        Assert.True(app.Sees("没有屏蔽的炫友"));
     }
 }

@@ -11,7 +11,11 @@ sealed partial class Panel_ShieldList() : UIPanel(PageStatu.ShieldList)
         mButton_Return.Clicked += () => Hide();
     }
 
-    protected override void OnShowStarted() => Run(GetShieldList);
+    protected override void OnShowStarted()
+    {
+        mNoneBlocked.Active = false;
+        Run(GetShieldList);
+    }
 
     protected override void OnHideCompleted()
     {
@@ -23,6 +27,13 @@ sealed partial class Panel_ShieldList() : UIPanel(PageStatu.ShieldList)
     {
         var request = Request.Get(URLPath.GET_USER_BLACK_LIST).WithOverlay().LogAs("GetShieldList >>>");
         foreach (var user in await FetchList<ShieldListItemData>(request))
-            Pool.CreateObject<ShieldListItem>(RowKey, "Personal/ShieldListItem", scrollRect.Content).Set(user);
+        {
+            var row = Pool.CreateObject<ShieldListItem>(RowKey, "Personal/ShieldListItem", scrollRect.Content);
+            row.Set(user);
+            row.Lifted = ShowWhetherEmpty;
+        }
+        ShowWhetherEmpty();
     }
+
+    void ShowWhetherEmpty() => mNoneBlocked.Active = scrollRect.Content.Children.Count == 0;
 }
