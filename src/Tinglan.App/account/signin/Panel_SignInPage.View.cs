@@ -46,7 +46,7 @@ sealed partial class Panel_SignInPage
             new Node
             {
                 Field("请输入推广码（选填）", limit: 12)
-                    .Sized(680, 88)
+                    .Sized(height: 88)
                     .Padded(x: 32)
                     .Filled(Ink.Card, Space.Round)
                     .With(field => field.AnchoredX = PromotionFieldAway)

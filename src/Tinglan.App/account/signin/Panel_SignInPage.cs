@@ -3,7 +3,8 @@ namespace Tinglan.App;
 /// <summary>Signs the user in with a phone number and an SMS code. A new number makes an account.</summary>
 sealed partial class Panel_SignInPage() : UIPanel(PageStatu.SignInPage)
 {
-    const float PromotionFieldAway = -700;
+    // Further than the widest row, so that no part of the field shows while it is away.
+    const float PromotionFieldAway = -1080;
 
     public readonly Signal OnUserLoginSuccessed = new();
 
