@@ -1,6 +1,9 @@
 using System.Text.Json;
 using Tinglan.Bench;
 
+// The app sets up its allocator before it starts any thread, and the measured runs share this process with it.
+_ = NativeHeap.ReturnLargeBuffers();
+
 if (args is [Startup.ChildFlag, var folder, var goal])
 {
     Startup.PlayApp(folder, goal);
