@@ -5,6 +5,8 @@ static class LabelSync
 {
     public static void Measure(Figures figures)
     {
+        // Once unmeasured, so that neither figure holds the compiler's first pass over the database code.
+        Store(10_000);
         var small = Store(10_000);
         figures.Report("label_sync_10k_ms", small, atMost: 150);
         figures.Report("label_sync_growth", Store(100_000) / small, atMost: 12);

@@ -125,4 +125,18 @@ public sealed class SessionTests
 
         Assert.Equal(["听雨", "南山"], Session.GetNickName(["2", "3"]));
     }
+
+    [Fact]
+    public void AUserTwiceInOneSyncIsOneRowWithTheLaterValuesEmptyTableOrNot()
+    {
+        using var folder = new TempFolder();
+        using var table = new LabelDatabase(Path.Combine(folder.Path, "labels.db"), () => { });
+        AllUserLabelInfo User(int userId, string nickName) => new() { userId = userId, nickName = nickName };
+
+        table.Store([User(7, "初名"), User(8, "乙"), User(7, "后名")]);
+        Assert.Equal(["后名"], table.NickNames(["7"]));
+        table.Store([User(8, "丙"), User(9, "丁"), User(9, "戊")]);
+
+        Assert.Equal(["后名", "丙", "戊"], table.NickNames(["7", "8", "9"]));
+    }
 }

@@ -101,6 +101,11 @@ sealed class LabelDatabase : IDisposable
         using var transaction = connection.BeginTransaction();
         using var update = Prepare(Update, 8);
         using var insert = Prepare(Insert, 9);
+        // A full sync into an empty table is the usual large one. There, a user not met before in this sync has no
+        // row to update, so looking for one would only double the work.
+        HashSet<int>? fresh = connection.ExecuteScalar<bool>("SELECT EXISTS (SELECT 1 FROM AllUserLabelInfo)")
+            ? null
+            : [];
         foreach (var row in rows)
         {
             object?[] values =
@@ -115,7 +120,7 @@ sealed class LabelDatabase : IDisposable
                 row.userId,
                 row.id,
             ];
-            if (Execute(update, values) == 0)
+            if (fresh?.Add(row.userId) == true || Execute(update, values) == 0)
                 Execute(insert, values);
         }
         transaction.Commit();
