@@ -46,8 +46,9 @@ sealed class Pager
     /// <summary>Runs whenever the idle list is moved at its end, whether or not a page is left.</summary>
     public Action? ReachedEnd { get; init; }
 
-    /// <summary>Adds the page's size and number to a request's query.</summary>
-    public Request Paged(Request request) => request.Query("pageSize", pageSize).Query("pageNum", currentPageNum);
+    /// <summary>Adds the page's size and number to a request's query: that page's, else the last asked for.</summary>
+    public Request Paged(Request request, int? page = null) =>
+        request.Query("pageSize", pageSize).Query("pageNum", page ?? currentPageNum);
 
     /// <summary>For the lists whose replies count records rather than pages.</summary>
     public void SetTotal(int records) => totalPage = (int)Math.Ceiling((double)records / pageSize);

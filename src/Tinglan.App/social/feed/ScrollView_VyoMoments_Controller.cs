@@ -12,8 +12,12 @@ sealed partial class ScrollView_VyoMoments_Controller() : PostList(pageSize: 10,
         {
             CheckNewMessage();
             var request = Request.Get(URLPath.VYO_MOMENT_FIREND).LogAs("LoadVyoMomentsData  >>>");
-            if (Session.User is { } user)
-                request.Query("isFirends", FriendsOnly).Query("memberIds", user.id);
+            var user = Session.User;
+            if (user is not null)
+                request.Query("isFirends", FriendsOnly);
+            pager.Paged(request, page: 1);
+            if (user is not null)
+                request.Query("memberIds", user.id);
             LoadFirstPage(request);
         });
     }
