@@ -26,7 +26,7 @@ sealed class Pager
     public Pager(Component owner, ScrollView view, int pageSize)
     {
         (this.owner, this.view, this.pageSize) = (owner, view, pageSize);
-        view.Moved += OnMoved;
+        view.Moved += OnScrollViewMoving;
     }
 
     public int pageSize { get; }
@@ -89,7 +89,7 @@ sealed class Pager
         (currentPageNum, totalPage, isLoadingMore) = (1, 0, false);
     }
 
-    void OnMoved(Vector2 normalized)
+    void OnScrollViewMoving(Vector2 normalized)
     {
         if (isLoadingMore)
             return;

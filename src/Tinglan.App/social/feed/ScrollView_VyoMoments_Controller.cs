@@ -74,8 +74,10 @@ sealed partial class ScrollView_VyoMoments_Controller() : PostList(pageSize: 10,
             return;
         mText_MsgCount.Value = $"{data.Int("msgCount") ?? 0}条新消息";
         go_NewMsg.Active = true;
-        this.LoadPicture(mRawImage_Avatar, Session.GetIcon(sender));
+        DownloadTexture(Session.GetIcon(sender));
     }
+
+    void DownloadTexture(string? url) => this.LoadPicture(mRawImage_Avatar, url);
 
     void OnReadMsgButtonClick() => Open<Panel_VyoMessage>(shown: HideBanner);
 
