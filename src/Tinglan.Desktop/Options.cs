@@ -29,46 +29,22 @@ sealed record Options
     /// <summary>Null when the command line only asked for help or the version, which has then been printed.</summary>
     public static Options? Parse(string[] arguments)
     {
-        var dataDir = new Option<string>("--data-dir")
-        {
-            Description = "Where the app and the sandbox keep their data",
-            HelpName = "DIR",
-        };
-        var size = new Option<SKSizeI?>("--size")
-        {
-            Description = "The window's size, such as 432x936",
-            HelpName = "WxH",
-            CustomParser = ParseSize,
-        };
-        var camera = new Option<string>("--camera")
-        {
-            Description = $"A video or a picture to stand in for the camera, or \"{NoCamera.Name}\"",
-            HelpName = "FILE",
-            CustomParser = ParseCamera,
-        };
-        var server = Address("--server", "The production server; without it the built-in sandbox is started", "http");
-        var testServer = Address("--test-server", "The test server, used with --env 0", "http");
-        var push = Address("--push", "The push server's WebSocket address", "ws");
-        var web = Address("--web", "The host of the service's web pages", "http");
-        var env = new Option<int>("--env")
-        {
-            Description = "0 for the test server, else production",
-            HelpName = "N",
-            DefaultValueFactory = _ => 1,
-        };
-        var splash = new Option<float>("--splash")
-        {
-            Description = "How long the splash stays",
-            HelpName = "SECONDS",
-            DefaultValueFactory = _ => Settings.DefaultSplashSeconds,
-            CustomParser = ParseSplash,
-        };
-        var quiet = new Option<bool>("--quiet") { Description = "Write no diagnostic lines" };
-        var freePorts = new Option<bool>("--free-ports")
-        {
-            Description = "Let the sandbox take any free ports, to run beside another",
-        };
-        var command = new RootCommand("汀澜阁: buy, give and show off digital collectibles")
+        var dataDir = Listed<string>("--data-dir");
+        var size = Listed<SKSizeI?>("--size");
+        size.CustomParser = ParseSize;
+        var camera = Listed<string>("--camera");
+        camera.CustomParser = ParseCamera;
+        var server = Address("--server", "http");
+        var testServer = Address("--test-server", "http");
+        var push = Address("--push", "ws");
+        var web = Address("--web", "http");
+        var env = Listed<int?>("--env");
+        env.CustomParser = ParseEnv;
+        var splash = Listed<float?>("--splash");
+        splash.CustomParser = ParseSplash;
+        var quiet = Listed<bool>("--quiet");
+        var freePorts = Listed<bool>("--free-ports");
+        var command = new RootCommand(OptionList.Description)
         {
             dataDir,
             size,
@@ -82,10 +58,12 @@ sealed record Options
             quiet,
             freePorts,
         };
+        OptionList.CheckAllUsed(command);
 
         Options? options = null;
         command.SetAction(line =>
         {
+            var defaults = new Options();
             options = new Options
             {
                 DataDir = line.GetValue(dataDir),
@@ -95,8 +73,8 @@ sealed record Options
                 TestServer = line.GetValue(testServer),
                 Push = line.GetValue(push),
                 Web = line.GetValue(web),
-                Env = line.GetValue(env),
-                Splash = line.GetValue(splash),
+                Env = line.GetValue(env) ?? defaults.Env,
+                Splash = line.GetValue(splash) ?? defaults.Splash,
                 Quiet = line.GetValue(quiet),
                 FreePorts = line.GetValue(freePorts),
             };
@@ -128,22 +106,27 @@ sealed record Options
         return $"{scheme}{(server.Scheme == "https" ? "s" : "")}://{server.Host}:{port}";
     }
 
-    static Option<string> Address(string name, string description, string scheme) =>
-        new(name)
+    static Option<T> Listed<T>(string name)
+    {
+        var (helpName, description) = OptionList.Of(name);
+        return new(name) { Description = description, HelpName = helpName };
+    }
+
+    static Option<string> Address(string name, string scheme)
+    {
+        var option = Listed<string>(name);
+        option.CustomParser = given =>
         {
-            Description = description,
-            HelpName = "URL",
-            CustomParser = given =>
-            {
-                var text = given.Tokens[0].Value;
-                if (
-                    !Uri.TryCreate(text, UriKind.Absolute, out var address)
-                    || (address.Scheme != scheme && address.Scheme != scheme + "s")
-                )
-                    given.AddError($"{name} needs an address that starts with {scheme}:// or {scheme}s://.");
-                return text.TrimEnd('/');
-            },
+            var text = given.Tokens[0].Value;
+            if (
+                !Uri.TryCreate(text, UriKind.Absolute, out var address)
+                || (address.Scheme != scheme && address.Scheme != scheme + "s")
+            )
+                given.AddError($"{name} needs an address that starts with {scheme}:// or {scheme}s://.");
+            return text.TrimEnd('/');
         };
+        return option;
+    }
 
     static string ParseCamera(ArgumentResult given)
     {
@@ -155,7 +138,14 @@ sealed record Options
         return name;
     }
 
-    static float ParseSplash(ArgumentResult given)
+    static int? ParseEnv(ArgumentResult given)
+    {
+        if (!int.TryParse(given.Tokens[0].Value, out var code))
+            given.AddError("--env needs a whole number: 0 for the test server, else production.");
+        return code;
+    }
+
+    static float? ParseSplash(ArgumentResult given)
     {
         if (!float.TryParse(given.Tokens[0].Value, out var seconds) || seconds is not (>= 0 and <= 3600))
             given.AddError("--splash needs a number of seconds from 0 to 3600.");

@@ -35,5 +35,8 @@ abstract class ProductData
     public string? promotionStartDate { get; set; }
 
     /// <summary>The date and time at which a presale opens. The two records keep it under different keys.</summary>
-    internal abstract string? PromotionStart { get; }
+    internal abstract string? PromotionStart { get; set; }
+
+    /// <summary>The key of <see cref="PromotionStart"/> in a reply.</summary>
+    internal abstract string PromotionStartKey { get; }
 }

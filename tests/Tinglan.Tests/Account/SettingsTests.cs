@@ -86,7 +86,7 @@ public sealed class SettingsTests
     }
 
     [Fact]
-    public async Task ARowOfTheBlockListGoesOnlyWhenTheServerAgreesAndAnEmptyListSaysSo()
+    public async Task ARowOfTheBlockListGoesOnlyWhenTheServerAgreesAndAnEmptyListSaysNothing()
     {
         await using var app = await TestApp.SignedIn();
         app.Sandbox.Execute("INSERT INTO blocks VALUES (1, 29)");
@@ -105,9 +105,23 @@ public sealed class SettingsTests
         await app.Tap(settings.mButton_SheildList);
         var last = Assert.Single(app.All<ShieldListItem>());
         Assert.Equal("海棠未眠", last.mText_Name.Value);
-        Assert.False(app.Sees("没有屏蔽的炫友"));
 
         await app.Tap(last.mButton_Cancel);
-        Assert.True(app.Sees("没有屏蔽的炫友"));
+        var page = app.Page<Panel_ShieldList>();
+        Assert.True(page.IsOpen);
+        Assert.Equal(["屏蔽列表", "被屏蔽的用户发布的动态不会出现在你的炫圈中。"], Shown());
+        await app.Tap(page.mButton_Return);
+        await app.Tap(settings.mButton_SheildList);
+        Assert.Empty(app.All<ShieldListItem>());
+        Assert.Equal(["屏蔽列表", "被屏蔽的用户发布的动态不会出现在你的炫圈中。"], Shown());
+
+        string[] Shown() =>
+            [
+                .. page
+                    .Node.Subtree()
+                    .OfType<Text>()
+                    .Where(text => text.IsLive && text.Value.Trim() != "")
+                    .Select(text => text.Value),
+            ];
     }
 }

@@ -35,6 +35,7 @@ public sealed class ExecutableTests
     [InlineData("--server ftp://example.com", "--server")]
     [InlineData("--camera nowhere.mp4", "--camera")]
     [InlineData("--splash NaN", "--splash")]
+    [InlineData("--env test", "--env needs a whole number")]
     [InlineData("--nonsense", "--nonsense")]
     [InlineData("--data-dir /proc/nowhere", "data folder")]
     [InlineData("--free-ports", "no display")]
@@ -53,5 +54,29 @@ public sealed class ExecutableTests
 
         Assert.Contains(expected, Assert.Single(lines));
         Assert.Equal(1, app.ExitCode);
+    }
+
+    // The script answers these itself, before any setup or build, from the list of options that the program reads.
+    [Theory]
+    [InlineData("--help")]
+    [InlineData("--version")]
+    public void TheRunScriptAnswersAsTheProgramDoesWithoutBuilding(string question)
+    {
+        var root = AppContext.BaseDirectory;
+        while (!File.Exists(Path.Combine(root, "Directory.Build.props")))
+            root = Path.GetDirectoryName(Path.TrimEndingDirectorySeparator(root))!;
+
+        Assert.Equal(Output("dotnet", RealWindow.Executable, question), Output(Path.Combine(root, "run"), question));
+
+        static string Output(string program, params string[] arguments)
+        {
+            using var process = System.Diagnostics.Process.Start(
+                new System.Diagnostics.ProcessStartInfo(program, arguments) { RedirectStandardOutput = true }
+            )!;
+            var output = process.StandardOutput.ReadToEnd();
+            process.WaitForExit();
+            Assert.Equal(0, process.ExitCode);
+            return output.Replace("./run [options]", "tinglan [options]");
+        }
     }
 }

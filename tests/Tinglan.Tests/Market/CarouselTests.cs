@@ -14,7 +14,10 @@ public sealed class CarouselTests
         {
             var before = carousel.scroller.Position;
             await app.Wait(4);
-            Assert.Equal((index + 1, index), (Shown(app).rotatingBannerData!.id, MarkedDot(app)));
+            Assert.Equal(
+                (index + 1, index, index),
+                (Shown(app).rotatingBannerData!.id, MarkedDot(app), carousel.currentBannerIndex)
+            );
             Assert.Equal(before + 1080, carousel.scroller.Position);
         }
         await app.PullToRefresh();

@@ -111,7 +111,7 @@ public sealed class ProductDetailTests
         await app.Settle();
         Assert.Equal(
             [new(1080, 1350), new(1080, 1080), new Vector2(1080, 0)],
-            page.pictures.Node.Select(picture => picture.Size)
+            page.tex_adsList.Node.Select(picture => picture.Size)
         );
         await app.Tap(page.mButton_Return);
 
@@ -120,6 +120,6 @@ public sealed class ProductDetailTests
         await app.Tap(page.mButton_Return);
         await app.Open<Panel_BannerAds>(page => page.InitData(" "));
         Assert.Equal(["广告地址无效"], app.Toasts);
-        Assert.Equal((0, 0), (app.Server.Held, page.pictures.Node.Children.Count));
+        Assert.Equal((0, 0), (app.Server.Held, page.tex_adsList.Node.Children.Count));
     }
 }

@@ -1,3 +1,6 @@
+using System.Text;
+using System.Text.RegularExpressions;
+
 namespace Tinglan.Tests;
 
 public sealed class ProductListTests
@@ -128,6 +131,69 @@ public sealed class ProductListTests
         await app.Tap(app.Home.Tabs.mToggle_Last);
         await app.Wait(6);
         Assert.StartsWith("今日已停售|", Reading(app.FirstCell));
+    }
+
+    [Theory]
+    [InlineData("presale that the server opens")]
+    [InlineData("sale with daily hours")]
+    public async Task ACellShownAgainShowsWhatTheDetailShowsWhileItCountsDownAndAfter(string product)
+    {
+        await using var app = await TestApp.Prepare();
+        var presale = product.StartsWith("presale");
+        if (!presale)
+            app.Server.Always(URLPath.PRODUCT_DETAIL).Alters(body => WithHours(body, "09:02:00", "22:00:00"));
+        await app.Launch();
+        if (presale)
+            await app.Tap(app.Home.Tabs.mToggle_Pre);
+        await app.ScrollBannerAway();
+        var id = app.Home.Products.Records[0].id;
+
+        foreach (var (moment, expected) in new[] { ("09:01:00", "即将开售"), ("09:02:30", "热卖中") })
+        {
+            await app.Wait(
+                (TimeOnly.Parse(moment) - TimeOnly.FromDateTime(app.Time.GetUtcNow().DateTime)).TotalSeconds
+            );
+            Assert.Equal(expected, Sale(app.FirstCell).State);
+
+            await app.Wheel(app.ProductList, 4 * 1200);
+            Assert.DoesNotContain(app.ProductList.Cells, cell => cell.mCollectionInfoData?.id == id);
+            await app.Wheel(app.ProductList, -app.ProductList.Position);
+            var cell = app.FirstCell;
+            await app.Tap(cell.mButton);
+            var page = app.Page<Panel_CollectionDetaill>();
+            await app.Wait(1.5);
+            var shown = Sale(cell);
+            var detail = Array.FindIndex(page.sellStatus, view => view.Active) switch
+            {
+                1 => ("热卖中", 0),
+                2
+                    when Regex.Match(page.mText_PresaleTime.Value, @"^(\d\d) : (\d\d) : (\d\d)$")
+                        is { Success: true } time => ("即将开售", Seconds(time)),
+                var other => ($"entry {other} {page.mText_PresaleTime.Value}", 0),
+            };
+            await app.Tap(page.mButton_Return);
+
+            Assert.Equal((expected, expected), (shown.State, detail.Item1));
+            Assert.InRange(shown.SecondsLeft - detail.Item2, -1, 1);
+        }
+
+        static (string State, int SecondsLeft) Sale(CollectionItem cell) =>
+            Reading(cell).Split('|')[0] is var badge
+            && Regex.Match(badge, @"^即将开售 (\d\d):(\d\d):(\d\d)$") is { Success: true } time
+                ? ("即将开售", Seconds(time))
+                : (badge, 0);
+
+        static int Seconds(Match time) =>
+            int.Parse(time.Groups[1].Value) * 3600
+            + int.Parse(time.Groups[2].Value) * 60
+            + int.Parse(time.Groups[3].Value);
+    }
+
+    static byte[] WithHours(byte[] body, string start, string end)
+    {
+        var reply = System.Text.Json.Nodes.JsonNode.Parse(body)!;
+        (reply["data"]!["startTime"], reply["data"]!["endTime"]) = (start, end);
+        return Encoding.UTF8.GetBytes(reply.ToJsonString());
     }
 
     [Fact]

@@ -42,8 +42,11 @@ public sealed class FeedTests
         await app.OpenFeed();
         await app.ScrollToEnd(app.Feed.scrollRect);
         Assert.Equal(
-            [(Session.GetUserToken(), "1"), (Session.GetUserTempToken(), null)],
-            app.Server.Requests(Posts).Select(request => (request.Authorization, request["memberIds"]))
+            [
+                (Session.GetUserToken(), "?isFirends=true&pageSize=10&pageNum=1&memberIds=1"),
+                (Session.GetUserTempToken(), "?isFirends=true&pageSize=10&pageNum=2"),
+            ],
+            app.Server.Requests(Posts).Select(request => (request.Authorization, request.Address.Query))
         );
         Assert.Equal(20, app.Cards.Count(card => card.mFriendsHomesData.memberId <= 24));
 

@@ -11,11 +11,7 @@ sealed partial class Panel_ShieldList() : UIPanel(PageStatu.ShieldList)
         mButton_Return.Clicked += () => Hide();
     }
 
-    protected override void OnShowStarted()
-    {
-        mNoneBlocked.Active = false;
-        Run(GetShieldList);
-    }
+    protected override void OnShowStarted() => Run(GetShieldList);
 
     protected override void OnHideCompleted()
     {
@@ -30,10 +26,6 @@ sealed partial class Panel_ShieldList() : UIPanel(PageStatu.ShieldList)
         {
             var row = Pool.CreateObject<ShieldListItem>(RowKey, "Personal/ShieldListItem", scrollRect.Content);
             row.Set(user);
-            row.Lifted = ShowWhetherEmpty;
         }
-        ShowWhetherEmpty();
     }
-
-    void ShowWhetherEmpty() => mNoneBlocked.Active = scrollRect.Content.Children.Count == 0;
 }

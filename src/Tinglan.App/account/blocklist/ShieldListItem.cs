@@ -5,9 +5,6 @@ sealed partial class ShieldListItem : View
 {
     ShieldListItemData mShieldListItemData = new();
 
-    /// <summary>Called once the row has gone, so that the list can say when nobody is left.</summary>
-    public Action? Lifted { get; set; }
-
     public void Set(ShieldListItemData data)
     {
         mShieldListItemData = data;
@@ -32,7 +29,6 @@ sealed partial class ShieldListItem : View
         if (reply?.Code == 200)
         {
             Node.Destroy();
-            Lifted?.Invoke();
             Toast("已取消屏蔽该炫友", 1.5f);
         }
         else if (reply is not null)

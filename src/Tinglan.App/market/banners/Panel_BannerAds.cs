@@ -9,7 +9,7 @@ sealed partial class Panel_BannerAds() : UIPanel(PageStatu.BannerAds)
         if (string.IsNullOrWhiteSpace(url))
             Toast("广告地址无效");
         else
-            pictures.Show(url);
+            tex_adsList.Show(url);
     }
 
     protected override void Start()
@@ -20,5 +20,5 @@ sealed partial class Panel_BannerAds() : UIPanel(PageStatu.BannerAds)
 
     void ClosePanel() => Hide(completeCallBack: ClearData);
 
-    void ClearData() => pictures.Clear();
+    void ClearData() => tex_adsList.Clear();
 }

@@ -17,7 +17,11 @@ sealed partial class ScrollView_RotatingBanner_HomePage_Controller(ScrollView_Ho
     /// <summary>The picture of each banner; null where it failed.</summary>
     readonly List<Texture?> bannerTexture = [];
 
+    /// <summary>The banner that the rotation moves to.</summary>
     int currentShowIndex;
+
+    /// <summary>The banner that last came into view.</summary>
+    public int currentBannerIndex { get; private set; }
 
     public IReadOnlyList<Node> mImage_BannerDots => mHomePage_BannerDotsRoot.Children;
 
@@ -25,7 +29,7 @@ sealed partial class ScrollView_RotatingBanner_HomePage_Controller(ScrollView_Ho
     {
         StopTimer(nameof(StartRotateBanner));
         StopRoutines();
-        currentShowIndex = 0;
+        currentBannerIndex = currentShowIndex = 0;
         _data.Clear();
         ReleasePictures();
         mHomePage_BannerDotsRoot.DestroyChildren();
@@ -40,6 +44,7 @@ sealed partial class ScrollView_RotatingBanner_HomePage_Controller(ScrollView_Ho
         {
             cell.Node.Name = "RotatingBannerItem " + index;
             cell.SetData(_data[index], bannerTexture[index]);
+            currentBannerIndex = index;
             Mark(index);
         };
         scroller.CellHidden += cell => cell.ClearData();

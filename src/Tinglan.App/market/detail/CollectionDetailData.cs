@@ -20,5 +20,11 @@ sealed class CollectionDetailData : ProductData
     [JsonIgnore]
     public Texture? tex_AlbumPicsFrame { get; set; }
 
-    internal override string? PromotionStart => promotionStartTime;
+    internal override string? PromotionStart
+    {
+        get => promotionStartTime;
+        set => promotionStartTime = value;
+    }
+
+    internal override string PromotionStartKey => nameof(promotionStartTime);
 }

@@ -71,7 +71,7 @@ sealed partial class Panel_CollectionDetaill() : UIPanel(PageStatu.CollectionDet
             countdown.Start(
                 seconds,
                 show: left => mText_PresaleTime.Value = left,
-                open: () => ShowSaleState(SaleRules.OnSale(record))
+                open: () => ShowSaleState(SaleRules.Opened(record, seconds))
             );
     }
 

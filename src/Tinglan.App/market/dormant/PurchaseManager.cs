@@ -54,7 +54,8 @@ sealed class PurchaseManager : Component, IStoreListener
 
     protected override void Awake() => InitPurchase();
 
-    static void OnDeferred(StoreProduct item) => Log.Info("网络连接不稳");
+    // Its 不 is the compatibility ideograph U+F967, not U+4E0D: the line's exact text, to be kept as it is.
+    static void OnDeferred(StoreProduct item) => Log.Info("网络连接不稳");
 
     void InitPurchase()
     {

@@ -9,21 +9,33 @@ sealed partial class Panel_CollectionDetaill_My() : UIPanel(PageStatu.Collection
 
     CollectionDetailData_My? mCollectionDetailData_My => collectionDetailItem_My.mCollectionDetailData_My;
 
+    /// <summary>The entry that the page was opened with; null once it has been cleared.</summary>
+    public CollectionItem_My_Data? mCollectionItem_My_Data { get; private set; }
+
     /// <summary>From a tile of the gallery.</summary>
-    public void InitData(CollectionItem_My_Data collectionItem_My_Data) =>
-        Enter(DetailRequest("id", collectionItem_My_Data.id, collectionItem_My_Data, Session.User?.id));
+    public void InitData(CollectionItem_My_Data collectionItem_My_Data)
+    {
+        mCollectionItem_My_Data = collectionItem_My_Data;
+        Enter(DetailRequest("id", collectionItem_My_Data.id, Session.User?.id));
+    }
 
     /// <summary>From a notice, which knows the order and the product but not the copy.</summary>
-    public void InitDataByOrderId(CollectionItem_My_Data collectionItem_My_Data, string orderId) =>
-        Enter(DetailRequest("orderId", orderId, collectionItem_My_Data, Session.User?.id).LogAs(LogTag), isQuiet: true);
+    public void InitDataByOrderId(CollectionItem_My_Data collectionItem_My_Data, string orderId)
+    {
+        mCollectionItem_My_Data = collectionItem_My_Data;
+        Enter(DetailRequest("orderId", orderId, Session.User?.id).LogAs(LogTag), isQuiet: true);
+    }
 
     /// <summary>From a picture on a post by that user. It can be looked at, but neither shared nor published.</summary>
-    public void InitDataFromVyoMoment(CollectionItem_My_Data collectionItem_My_Data, int userId) =>
+    public void InitDataFromVyoMoment(CollectionItem_My_Data collectionItem_My_Data, int userId)
+    {
+        mCollectionItem_My_Data = collectionItem_My_Data;
         Enter(
-            DetailRequest("id", collectionItem_My_Data.id, collectionItem_My_Data, userId).LogAs(LogTag),
+            DetailRequest("id", collectionItem_My_Data.id, userId).LogAs(LogTag),
             isMy: Session.User?.id == userId,
             hasActions: false
         );
+    }
 
     protected override void Start()
     {
@@ -35,11 +47,11 @@ sealed partial class Panel_CollectionDetaill_My() : UIPanel(PageStatu.Collection
 
     protected override void OnDestroy() => tex_WaittingArchive.Dispose();
 
-    static Request DetailRequest(string key, string? value, CollectionItem_My_Data entry, int? ownerId) =>
+    Request DetailRequest(string key, string? value, int? ownerId) =>
         Request
             .Get(URLPath.PRODUCT_DETAIL)
             .Query(key, value)
-            .Query("productId", entry.productId)
+            .Query("productId", mCollectionItem_My_Data?.productId)
             .Query("jumpType", jumpType)
             .Query("userId", ownerId ?? 0)
             .WithOverlay();
@@ -94,6 +106,7 @@ sealed partial class Panel_CollectionDetaill_My() : UIPanel(PageStatu.Collection
 
     void ClearData()
     {
+        mCollectionItem_My_Data = null;
         collectionDetailItem_My.ClearInfo();
         mLongPicsRoot.Clear();
     }

@@ -14,5 +14,11 @@ sealed class CollectionInfoData : ProductData
     public int isAr { get; set; }
     public float NormalizedScrollPosition { get; set; }
 
-    internal override string? PromotionStart => promotionStartDate;
+    internal override string? PromotionStart
+    {
+        get => promotionStartDate;
+        set => promotionStartDate = value;
+    }
+
+    internal override string PromotionStartKey => nameof(promotionStartDate);
 }

@@ -64,7 +64,7 @@ sealed partial class CollectionItem : View
             Open<Panel_CollectionDetaill>(page => page.InitData(record.id));
     }
 
-    // The list's reply lacks the sale hours and may be old by now, so every cell asks for the times itself.
+    // The list's reply lacks the sale hours and may be old by now, so every filling asks for the state and times again.
     async Task LoadSaleState(CollectionInfoData record)
     {
         var reply = await Send(Request.Get(URLPath.PRODUCT_DETAIL).Query("productId", record.id).Query("jumpType", 0));
@@ -79,7 +79,7 @@ sealed partial class CollectionItem : View
             Countdown.Start(
                 seconds,
                 show: left => mText_PresaleData.Value = Soon + left,
-                open: () => ShowBadge(SaleRules.OnSale(record))
+                open: () => ShowBadge(SaleRules.Opened(record, seconds))
             );
     }
 

@@ -41,8 +41,8 @@ sealed partial class ScrollView_Collections_Controller(
         scrollView_HomePageFront.RefreshHomePage.Subscribe(this, RefreshData);
         CollectionItem.OnLikeClick.Subscribe(this, OnLikeClick);
         Panel_TopBottomBar.OnHomePage_TopBarBGClick.Subscribe(this, JumpToViewTop);
-        Panel<Panel_SignInPage>()?.OnUserLoginSuccessed.Subscribe(this, Reload);
-        Panel<Panel_PersonalPanel>()?.OnUserSighOut.Subscribe(this, Reload);
+        Panel<Panel_SignInPage>()?.OnUserLoginSuccessed.Subscribe(this, OnUserLoginSuccessed);
+        Panel<Panel_PersonalPanel>()?.OnUserSighOut.Subscribe(this, OnUserSighOut);
         scroller.CellShown += (cell, index) =>
         {
             cell.Node.Name = "CollectionItem " + index;
@@ -65,7 +65,9 @@ sealed partial class ScrollView_Collections_Controller(
     void OnLikeClick(CollectionInfoData record) =>
         _data = _data.ConvertAll(each => each.id == record.id ? record : each);
 
-    void Reload() => LoadCollectionData(currentType);
+    void OnUserLoginSuccessed() => LoadCollectionData(currentType);
+
+    void OnUserSighOut() => LoadCollectionData(currentType);
 
     void RefreshData() =>
         StartOver(async () =>
@@ -120,7 +122,7 @@ sealed partial class ScrollView_Collections_Controller(
     JsonElement? PageOf(Reply? reply, Action<string> complain)
     {
         if (reply?.Code == 401)
-            EndExpiredSession(Reload, reply.Message);
+            EndExpiredSession(() => LoadCollectionData(currentType), reply.Message);
         else if (reply is { Code: 200, Data: null })
             complain(NetworkTrouble);
         return reply?.Code == 200 ? reply.Data : null;

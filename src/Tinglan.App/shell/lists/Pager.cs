@@ -26,7 +26,7 @@ sealed class Pager
     public Pager(Component owner, ScrollView view, int pageSize)
     {
         (this.owner, this.view, this.pageSize) = (owner, view, pageSize);
-        view.Moved += OnMoved;
+        view.Moved += OnScrollViewMoving;
     }
 
     public int pageSize { get; }
@@ -46,8 +46,9 @@ sealed class Pager
     /// <summary>Runs whenever the idle list is moved at its end, whether or not a page is left.</summary>
     public Action? ReachedEnd { get; init; }
 
-    /// <summary>Adds the page's size and number to a request's query.</summary>
-    public Request Paged(Request request) => request.Query("pageSize", pageSize).Query("pageNum", currentPageNum);
+    /// <summary>Adds the page's size and number to a request's query: that page's, else the last asked for.</summary>
+    public Request Paged(Request request, int? page = null) =>
+        request.Query("pageSize", pageSize).Query("pageNum", page ?? currentPageNum);
 
     /// <summary>For the lists whose replies count records rather than pages.</summary>
     public void SetTotal(int records) => totalPage = (int)Math.Ceiling((double)records / pageSize);
@@ -88,7 +89,7 @@ sealed class Pager
         (currentPageNum, totalPage, isLoadingMore) = (1, 0, false);
     }
 
-    void OnMoved(Vector2 normalized)
+    void OnScrollViewMoving(Vector2 normalized)
     {
         if (isLoadingMore)
             return;

@@ -17,8 +17,8 @@ sealed class Panel_VyoMoments() : UIPanel(PageStatu.VyoMoment)
     protected override void Start()
     {
         base.Start();
-        Panel<Panel_SignInPage>()?.OnUserLoginSuccessed.Subscribe(this, OnUserChanged);
-        Panel<Panel_PersonalPanel>()?.OnUserSighOut.Subscribe(this, OnUserChanged);
+        Panel<Panel_SignInPage>()?.OnUserLoginSuccessed.Subscribe(this, OnUserLoginSuccessed);
+        Panel<Panel_PersonalPanel>()?.OnUserSighOut.Subscribe(this, OnUserSighOut);
     }
 
     protected override void OnShowStarted() =>
@@ -32,7 +32,13 @@ sealed class Panel_VyoMoments() : UIPanel(PageStatu.VyoMoment)
         scrollView_VyoMoments_Controller.LoadVyoMomentsData();
     }
 
-    void OnUserChanged()
+    void OnUserLoginSuccessed()
+    {
+        hadInit = false;
+        scrollView_VyoMoments_Controller.ForgetLastUser();
+    }
+
+    void OnUserSighOut()
     {
         hadInit = false;
         scrollView_VyoMoments_Controller.ForgetLastUser();

@@ -64,7 +64,7 @@ abstract class PostList : View
         emptyHint.Active = false;
     }
 
-    /// <summary>Starts over with the first page of that request.</summary>
+    /// <summary>Starts over with that request, which already asks for the first page.</summary>
     protected void LoadFirstPage(Request request) =>
         pager.LoadFirst(async () =>
         {
@@ -73,7 +73,7 @@ abstract class PostList : View
             try
             {
                 ClearData();
-                if (await Send(pager.Paged(request)) is { } reply)
+                if (await Send(request) is { } reply)
                     await ShowFirstPage(reply);
             }
             finally

@@ -10,7 +10,7 @@ sealed class ScrollView_MyNewsList_Controller() : PostList(pageSize: 5, pullThre
         AfterLabelSync(() =>
         {
             if (OwnPosts() is { } request)
-                LoadFirstPage(request);
+                LoadFirstPage(pager.Paged(request, page: 1));
             else
                 EndLoading();
         });

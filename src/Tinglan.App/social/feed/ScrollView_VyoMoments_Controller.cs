@@ -12,8 +12,12 @@ sealed partial class ScrollView_VyoMoments_Controller() : PostList(pageSize: 10,
         {
             CheckNewMessage();
             var request = Request.Get(URLPath.VYO_MOMENT_FIREND).LogAs("LoadVyoMomentsData  >>>");
-            if (Session.User is { } user)
-                request.Query("isFirends", FriendsOnly).Query("memberIds", user.id);
+            var user = Session.User;
+            if (user is not null)
+                request.Query("isFirends", FriendsOnly);
+            pager.Paged(request, page: 1);
+            if (user is not null)
+                request.Query("memberIds", user.id);
             LoadFirstPage(request);
         });
     }
@@ -70,8 +74,10 @@ sealed partial class ScrollView_VyoMoments_Controller() : PostList(pageSize: 10,
             return;
         mText_MsgCount.Value = $"{data.Int("msgCount") ?? 0}条新消息";
         go_NewMsg.Active = true;
-        this.LoadPicture(mRawImage_Avatar, Session.GetIcon(sender));
+        DownloadTexture(Session.GetIcon(sender));
     }
+
+    void DownloadTexture(string? url) => this.LoadPicture(mRawImage_Avatar, url);
 
     void OnReadMsgButtonClick() => Open<Panel_VyoMessage>(shown: HideBanner);
 

@@ -12,8 +12,8 @@ sealed partial class MyFriendItem : PersonRow
         mText_FriendName.Value = myFriendData.nickName;
         mText_CollectionCount.Value = $"{myFriendData.productCount}";
         mButton.ShowsState = isSelectGive;
-        this.LoadPicture(mRawImage_Avatar, myFriendData.icon, FadeFor(myFriendData.icon));
-        ShowLabel(myFriendData.labelStyle, mNameAndTagRoot, height: 60);
+        DownloadTexture(myFriendData.icon);
+        DownloadLabelStyle(myFriendData.labelStyle, mNameAndTagRoot, height: 60);
     }
 
     public override void ClearData()
@@ -24,6 +24,8 @@ sealed partial class MyFriendItem : PersonRow
     }
 
     protected override void Awake() => mButton.Clicked += OnClick;
+
+    void DownloadTexture(string? icon) => this.LoadPicture(mRawImage_Avatar, icon, FadeFor(icon));
 
     void OnClick()
     {

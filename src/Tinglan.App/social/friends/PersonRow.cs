@@ -21,7 +21,7 @@ abstract class PersonRow : View
         return plate;
     }
 
-    protected void ShowLabel(string? url, Node beside, float height)
+    protected void DownloadLabelStyle(string? url, Node beside, float height)
     {
         if (string.IsNullOrEmpty(url))
             return;

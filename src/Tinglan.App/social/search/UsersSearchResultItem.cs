@@ -16,8 +16,8 @@ sealed partial class UsersSearchResultItem : PersonRow
     {
         addFriendSearchData = record;
         mText_UserName.Value = record.nickName;
-        this.LoadPicture(mRawImage_Avatar, record.icon, fade: 0.3f);
-        ShowLabel(record.labelStyle, mNameAndLabelStyleRoot, height: 65);
+        DownloadTexture_Pic(record.icon);
+        DownloadLabelStyle(record.labelStyle, mNameAndLabelStyleRoot, height: 65);
         wasSend = record.wasSend;
     }
 
@@ -28,6 +28,9 @@ sealed partial class UsersSearchResultItem : PersonRow
     }
 
     protected override void Awake() => mButton_AddFriend.Clicked += AddFriend;
+
+    // Cached or not, the avatar fades in at the same pace.
+    void DownloadTexture_Pic(string? icon) => this.LoadPicture(mRawImage_Avatar, icon, fade: 0.3f);
 
     void AddFriend()
     {
