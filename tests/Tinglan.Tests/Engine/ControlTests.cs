@@ -104,6 +104,67 @@ public sealed class ControlTests
     }
 
     [Fact]
+    public async Task EmojiDrawInColourAndEachSequenceAsOne()
+    {
+        string[] sequences = ["😀", "🧑🏽‍💻", "👍🏽", "🇨🇳", "#️⃣", "❤️", "🏳️‍🌈"];
+        var style = new TextStyle(100);
+        var (single, line) = (Label("🎉", style), Label("山🎉海😀", style));
+        var shown = sequences.Select(sequence => Label(sequence, style)).ToArray();
+        await using var app = await Showing(new Column().Holding([single, line, .. shown]));
+
+        using var frame = SKBitmap.FromImage(app.Stage.Screen.Capture());
+        Assert.All([line, .. shown], text => Assert.True(ColourfulPixels(text) > 500, text.Value));
+        // Drawn as one, a sequence is as wide as a single emoji, not as the several that it joins.
+        Assert.All(shown, text => Assert.Equal(single.Size.X, text.Size.X, 1f));
+
+        int ColourfulPixels(Node node)
+        {
+            var (from, to) = (
+                app.Stage.Screen.ToPixels(node.Bounds.Location),
+                app.Stage.Screen.ToPixels(new(node.Bounds.Right, node.Bounds.Bottom))
+            );
+            var count = 0;
+            for (var y = (int)from.Y; y < (int)to.Y; y++)
+            for (var x = (int)from.X; x < (int)to.X; x++)
+            {
+                var pixel = frame.GetPixel(x, y);
+                var (high, low) = (
+                    Math.Max(pixel.Red, Math.Max(pixel.Green, pixel.Blue)),
+                    Math.Min(pixel.Red, Math.Min(pixel.Green, pixel.Blue))
+                );
+                count += high - low > 40 ? 1 : 0;
+            }
+            return count;
+        }
+    }
+
+    [Theory]
+    [InlineData("😀")]
+    [InlineData("👨‍👩‍👧‍👦")]
+    [InlineData("👍🏽")]
+    [InlineData("🇨🇳")]
+    [InlineData("1️⃣")]
+    [InlineData("☺️")]
+    [InlineData("e\u0301")]
+    public async Task TheCaretStepsOverAWholeSequenceAndDeletesItAtOnce(string sequence)
+    {
+        var field = Field("");
+        await using var app = await Showing(new Column { field });
+
+        await app.Type(field, "山" + sequence + sequence + "海");
+        await app.PressKey(Key.Left);
+        await app.PressKey(Key.Backspace);
+        await app.PressKey(Key.Left);
+        await app.PressKey(Key.Delete);
+        Assert.Equal("山海", field.Value);
+
+        // A limit counted in code units takes what fits whole and leaves the sequence that would be cut.
+        field.CharacterLimit = 2 + sequence.Length;
+        await app.Type(field, "山" + sequence + sequence + "海");
+        Assert.Equal("山" + sequence, field.Value);
+    }
+
+    [Fact]
     public void EscapedTextCannotBreakOutOfItsColorMark()
     {
         const string Hostile = "</color><color=#FF0000>红</color>";
