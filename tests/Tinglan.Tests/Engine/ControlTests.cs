@@ -165,6 +165,33 @@ public sealed class ControlTests
     }
 
     [Fact]
+    public async Task AFieldScrollsByWholeLinesInsideItsPadding()
+    {
+        // The height and padding of the report page's box, which shows seven lines and most of an eighth.
+        var field = TextArea("").Sized(height: 480).Padded(Space.Margin, Space.Gap);
+        await using var app = await Showing(new Column { field });
+        var area = field.Padding.Deflate(field.Bounds);
+
+        app.Stage.Host.Clipboard.Text = string.Concat(Enumerable.Repeat("一段很长的举报理由，", 60));
+        await app.Tap(field);
+        await app.PressKey(Key.V, Modifiers.Control);
+        AssertWholeLineShown();
+        for (var i = 0; i < 12; i++)
+        {
+            await app.PressKey(Key.Up);
+            AssertWholeLineShown();
+        }
+
+        void AssertWholeLineShown()
+        {
+            var caret = ((IKeyboardTarget)field).CaretBounds;
+            var row = (caret.Top - area.Top) / caret.Height;
+            Assert.Equal(MathF.Round(row), row, 0.01f);
+            Assert.InRange(caret.Top, area.Top, area.Bottom - caret.Height);
+        }
+    }
+
+    [Fact]
     public void EscapedTextCannotBreakOutOfItsColorMark()
     {
         const string Hostile = "</color><color=#FF0000>红</color>";

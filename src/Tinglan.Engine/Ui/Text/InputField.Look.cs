@@ -42,8 +42,17 @@ public sealed partial class InputField : IPressTarget, IDragTarget
 
     SKRect Area => Padding.Deflate(LocalRect);
 
+    // The caret after the last character of a line still fits inside the field.
+    float Room => Math.Max(0, Area.Width - CaretWidth);
+
+    // Lines scroll whole, so the lines that the field shows are only those it has room for.
+    int RowsShown => Math.Max(1, (int)MathF.Floor(Area.Height / Lines.LineHeight + 0.01f));
+
+    SKRect Shown =>
+        Multiline ? Area with { Bottom = Math.Min(Area.Bottom, Area.Top + RowsShown * Lines.LineHeight) } : Area;
+
     TextLayout Lines =>
-        layout ??= new([new(text.Insert(caret, composition))], style, Multiline ? Area.Width : float.MaxValue);
+        layout ??= new([new(text.Insert(caret, composition))], style, Multiline ? Room : float.MaxValue);
 
     Vector2 TextCorner => new Vector2(Area.Left, Multiline ? Area.Top : Area.MidY - Lines.LineHeight / 2) - scrolled;
 
@@ -82,7 +91,7 @@ public sealed partial class InputField : IPressTarget, IDragTarget
         KeepInView(caretAt);
         var corner = TextCorner;
         painter.Canvas.Save();
-        painter.Canvas.ClipRect(Area);
+        painter.Canvas.ClipRect(Shown);
         painter.Canvas.Translate(corner.X, corner.Y);
         foreach (var rect in Lines.Cover(Selection.From, Selection.To))
             painter.Fill(rect, 0, accent.WithAlpha(80));
@@ -119,11 +128,20 @@ public sealed partial class InputField : IPressTarget, IDragTarget
         RequestTick();
     }
 
+    // Sideways the text follows the caret closely; up and down it moves by whole lines, so none is cut in half.
     void KeepInView(Vector2 caretAt)
     {
-        var room = new Vector2(Area.Width - CaretWidth, Math.Max(0, Area.Height - Lines.LineHeight));
-        var furthest = Vector2.Max(Vector2.Zero, Lines.Size - new Vector2(0, Lines.LineHeight) - room);
-        var wanted = IsFocused ? Vector2.Clamp(scrolled, caretAt - room, caretAt) : Vector2.Zero;
-        scrolled = Vector2.Clamp(wanted, Vector2.Zero, furthest);
+        if (!IsFocused)
+        {
+            scrolled = Vector2.Zero;
+            return;
+        }
+        var furthest = Math.Max(0, Lines.Size.X - Room);
+        var x = Math.Clamp(Math.Clamp(scrolled.X, caretAt.X - Room, caretAt.X), 0, furthest);
+        var (height, rows) = (Lines.LineHeight, Multiline ? RowsShown : 1);
+        var (caretRow, firstRow) = ((int)MathF.Round(caretAt.Y / height), (int)MathF.Round(scrolled.Y / height));
+        var lastFirst = Math.Max(0, (int)MathF.Round(Lines.Size.Y / height) - rows);
+        firstRow = Math.Clamp(Math.Clamp(firstRow, caretRow - rows + 1, caretRow), 0, lastFirst);
+        scrolled = new(x, firstRow * height);
     }
 }
