@@ -192,6 +192,43 @@ public sealed class ControlTests
     }
 
     [Fact]
+    public async Task ARightAlignedFieldShowsPlaceholderTextAndCaretAtItsRightEnd()
+    {
+        var (field, button) = (Field("选填").Justified(Align.End), PrimaryButton("好"));
+        await using var app = await Showing(new Column { field, button });
+        var area = field.Padding.Deflate(field.Bounds);
+
+        var hint = InkAcross(field);
+        Assert.Equal(area.Right, hint.Right, 3f);
+        Assert.True(hint.Left > area.MidX);
+
+        await app.Type(field, "AB12");
+        Assert.Equal(area.Right, ((IKeyboardTarget)field).CaretBounds.Right, 1f);
+        await app.Tap(button);
+        var typed = InkAcross(field);
+        Assert.Equal(area.Right, typed.Right, 8f);
+        Assert.True(typed.Left > area.MidX);
+
+        (float Left, float Right) InkAcross(Node node)
+        {
+            using var frame = SKBitmap.FromImage(app.Stage.Screen.Capture());
+            var screen = app.Stage.Screen;
+            var (from, to) = (
+                screen.ToPixels(node.Bounds.Location),
+                screen.ToPixels(new(node.Bounds.Right, node.Bounds.Bottom))
+            );
+            var inked = Enumerable
+                .Range((int)from.X, (int)(to.X - from.X))
+                .Where(x =>
+                    Enumerable.Range((int)from.Y, (int)(to.Y - from.Y)).Any(y => frame.GetPixel(x, y).Green > 60)
+                )
+                .Select(x => screen.ToUnits(new(x, 0)).X)
+                .ToList();
+            return (inked.Min(), inked.Max() + 1 / screen.PixelsPerUnit);
+        }
+    }
+
+    [Fact]
     public void EscapedTextCannotBreakOutOfItsColorMark()
     {
         const string Hostile = "</color><color=#FF0000>红</color>";

@@ -27,6 +27,18 @@ public sealed partial class InputField : IPressTarget, IDragTarget
         set => hint.Value = value;
     }
 
+    /// <summary>Where the text, the placeholder and the caret sit across the field, while the text fits.</summary>
+    public Align Justify
+    {
+        get => hint.Justify;
+        set
+        {
+            hint.Justify = value;
+            DropLayout();
+            Redraw();
+        }
+    }
+
     SKRect IKeyboardTarget.CaretBounds
     {
         get
@@ -51,8 +63,18 @@ public sealed partial class InputField : IPressTarget, IDragTarget
     SKRect Shown =>
         Multiline ? Area with { Bottom = Math.Min(Area.Bottom, Area.Top + RowsShown * Lines.LineHeight) } : Area;
 
-    TextLayout Lines =>
-        layout ??= new([new(text.Insert(caret, composition))], style, Multiline ? Room : float.MaxValue);
+    TextLayout Lines
+    {
+        get
+        {
+            if (layout is null)
+            {
+                layout = new([new(text.Insert(caret, composition))], style, Multiline ? Room : float.MaxValue);
+                layout.Justify(Math.Max(Room, layout.Size.X), Justify);
+            }
+            return layout;
+        }
+    }
 
     Vector2 TextCorner => new Vector2(Area.Left, Multiline ? Area.Top : Area.MidY - Lines.LineHeight / 2) - scrolled;
 
@@ -97,7 +119,7 @@ public sealed partial class InputField : IPressTarget, IDragTarget
             painter.Fill(rect, 0, accent.WithAlpha(80));
         foreach (var rect in Lines.Cover(caret, caret + composition.Length))
             painter.Fill(rect with { Top = rect.Bottom - 3 }, 0, accent);
-        Lines.Draw(painter, Vector2.Zero, color);
+        Lines.Draw(painter, Vector2.Zero, color, Math.Max(Room, Lines.Size.X), Justify);
         if (caretShown)
             painter.Fill(SKRect.Create(caretAt.X, caretAt.Y + 4, CaretWidth, Lines.LineHeight - 8), 0, accent);
         painter.Canvas.Restore();

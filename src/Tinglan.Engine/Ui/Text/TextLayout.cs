@@ -54,17 +54,27 @@ sealed class TextLayout : IDisposable
 
     public bool Fits(float room) => Size.X <= room + Slack;
 
+    /// <summary>Sets each line within that width: where the caret, the pointer and the drawing find it.</summary>
+    public void Justify(float width, Align align)
+    {
+        if (frame == (width, align))
+            return;
+        Dispose();
+        frame = (width, align);
+    }
+
     /// <summary>The top of the caret when it stands before the character at that index.</summary>
     public Vector2 CaretAt(int index)
     {
         var line = lineStarts.FindLastIndex(start => start <= index);
-        return new(lines[line].Where(letter => letter.End <= index).Sum(letter => letter.Width), line * LineHeight);
+        var x = Indent(line) + lines[line].Where(letter => letter.End <= index).Sum(letter => letter.Width);
+        return new(x, line * LineHeight);
     }
 
     public int IndexAt(Vector2 point)
     {
         var line = Math.Clamp((int)MathF.Floor(point.Y / LineHeight), 0, lines.Count - 1);
-        var (index, x) = (lineStarts[line], 0f);
+        var (index, x) = (lineStarts[line], Indent(line));
         foreach (var letter in lines[line])
         {
             if (x + letter.Width / 2 > point.X)
@@ -80,22 +90,19 @@ sealed class TextLayout : IDisposable
             .Select(
                 (line, row) =>
                     new SKRect(
-                        line.Where(letter => letter.End <= from).Sum(letter => letter.Width),
+                        Indent(row) + line.Where(letter => letter.End <= from).Sum(letter => letter.Width),
                         row * LineHeight,
-                        line.Where(letter => letter.End <= to).Sum(letter => letter.Width),
+                        Indent(row) + line.Where(letter => letter.End <= to).Sum(letter => letter.Width),
                         (row + 1) * LineHeight
                     )
             )
             .Where(rect => rect.Width > 0);
 
-    public void Draw(Painter painter, Vector2 corner, SKColor color, float width = 0, Align align = Align.Start)
+    public void Draw(Painter painter, Vector2 corner, SKColor color, float width, Align align)
     {
-        if (blobs is null || frame != (width, align))
-        {
-            Dispose();
-            frame = (width, align);
+        Justify(width, align);
+        if (blobs is null)
             BuildBlobs();
-        }
         foreach (var (blob, own) in blobs!)
             painter.Canvas.DrawText(blob, corner.X, corner.Y, painter.Paint(own ?? color));
     }
