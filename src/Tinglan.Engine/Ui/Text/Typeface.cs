@@ -13,6 +13,7 @@ public readonly record struct TextStyle(float Size, bool IsBold = false, bool Is
 sealed class Typeface
 {
     static readonly Dictionary<(bool, bool), Typeface> Loaded = [];
+    static readonly List<SKTypeface> Fallbacks = [];
 
     // Null where the machine has no colour emoji font; emoji then take whatever face has them.
     static readonly SKTypeface? Emoji = Named("Noto Color Emoji", SKFontStyle.Normal);
@@ -118,8 +119,23 @@ sealed class Typeface
             return primary;
         var match = SKFontManager.Default.MatchCharacter(primary.FamilyName, primary.FontStyle, ["zh-Hans"], code);
         if (match is not null && match.ContainsGlyph(code))
-            return match;
+            return Fallback(match);
         return Emoji is not null && Emoji.ContainsGlyph(code) ? Emoji : primary;
+    }
+
+    // One object per fallback face, so that its shaping is kept once and its glyphs share a run.
+    static SKTypeface Fallback(SKTypeface match)
+    {
+        var known = Fallbacks.Find(face =>
+            face.FamilyName == match.FamilyName
+            && face.FontWeight == match.FontWeight
+            && face.FontSlant == match.FontSlant
+            && face.FontWidth == match.FontWidth
+        );
+        if (known is not null)
+            return known;
+        Fallbacks.Add(match);
+        return match;
     }
 
     static SKTypeface? Named(string family, SKFontStyle style)
