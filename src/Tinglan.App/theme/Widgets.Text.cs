@@ -16,6 +16,8 @@ static partial class Widgets
 
     public static Text Justified(this Text text, Align justify) => text.With(t => t.Justify = justify);
 
+    public static InputField Justified(this InputField field, Align justify) => field.With(f => f.Justify = justify);
+
     public static Text Marked(this Text text) => text.With(t => t.ReadsColorMarks = true);
 
     public static Icon Glyph(string name, float size = 48, SKColor? ink = null) => new(name, size, ink ?? Ink.Text);

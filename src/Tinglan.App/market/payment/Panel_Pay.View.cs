@@ -44,7 +44,7 @@ sealed partial class Panel_Pay
                 new Row(Space.Margin)
                 {
                     Label("邀请码", Font.Body),
-                    Field("选填").Growing().At(y: Align.Stretch).As(out inputField_InvitionCode),
+                    Field("选填").Justified(Align.End).Growing().At(y: Align.Stretch).As(out inputField_InvitionCode),
                 }.Sized(height: Space.Row),
             },
             CaptionRow("微信支付", Glyph("circle-check", 48, Ink.Gold))

@@ -27,6 +27,18 @@ public sealed partial class InputField : IPressTarget, IDragTarget
         set => hint.Value = value;
     }
 
+    /// <summary>Where the text, the placeholder and the caret sit across the field, while the text fits.</summary>
+    public Align Justify
+    {
+        get => hint.Justify;
+        set
+        {
+            hint.Justify = value;
+            DropLayout();
+            Redraw();
+        }
+    }
+
     SKRect IKeyboardTarget.CaretBounds
     {
         get
@@ -42,8 +54,27 @@ public sealed partial class InputField : IPressTarget, IDragTarget
 
     SKRect Area => Padding.Deflate(LocalRect);
 
-    TextLayout Lines =>
-        layout ??= new([new(text.Insert(caret, composition))], style, Multiline ? Area.Width : float.MaxValue);
+    // The caret after the last character of a line still fits inside the field.
+    float Room => Math.Max(0, Area.Width - CaretWidth);
+
+    // Lines scroll whole, so the lines that the field shows are only those it has room for.
+    int RowsShown => Math.Max(1, (int)MathF.Floor(Area.Height / Lines.LineHeight + 0.01f));
+
+    SKRect Shown =>
+        Multiline ? Area with { Bottom = Math.Min(Area.Bottom, Area.Top + RowsShown * Lines.LineHeight) } : Area;
+
+    TextLayout Lines
+    {
+        get
+        {
+            if (layout is null)
+            {
+                layout = new([new(text.Insert(caret, composition))], style, Multiline ? Room : float.MaxValue);
+                layout.Justify(Math.Max(Room, layout.Size.X), Justify);
+            }
+            return layout;
+        }
+    }
 
     Vector2 TextCorner => new Vector2(Area.Left, Multiline ? Area.Top : Area.MidY - Lines.LineHeight / 2) - scrolled;
 
@@ -82,13 +113,13 @@ public sealed partial class InputField : IPressTarget, IDragTarget
         KeepInView(caretAt);
         var corner = TextCorner;
         painter.Canvas.Save();
-        painter.Canvas.ClipRect(Area);
+        painter.Canvas.ClipRect(Shown);
         painter.Canvas.Translate(corner.X, corner.Y);
         foreach (var rect in Lines.Cover(Selection.From, Selection.To))
             painter.Fill(rect, 0, accent.WithAlpha(80));
         foreach (var rect in Lines.Cover(caret, caret + composition.Length))
             painter.Fill(rect with { Top = rect.Bottom - 3 }, 0, accent);
-        Lines.Draw(painter, Vector2.Zero, color);
+        Lines.Draw(painter, Vector2.Zero, color, Math.Max(Room, Lines.Size.X), Justify);
         if (caretShown)
             painter.Fill(SKRect.Create(caretAt.X, caretAt.Y + 4, CaretWidth, Lines.LineHeight - 8), 0, accent);
         painter.Canvas.Restore();
@@ -119,11 +150,20 @@ public sealed partial class InputField : IPressTarget, IDragTarget
         RequestTick();
     }
 
+    // Sideways the text follows the caret closely; up and down it moves by whole lines, so none is cut in half.
     void KeepInView(Vector2 caretAt)
     {
-        var room = new Vector2(Area.Width - CaretWidth, Math.Max(0, Area.Height - Lines.LineHeight));
-        var furthest = Vector2.Max(Vector2.Zero, Lines.Size - new Vector2(0, Lines.LineHeight) - room);
-        var wanted = IsFocused ? Vector2.Clamp(scrolled, caretAt - room, caretAt) : Vector2.Zero;
-        scrolled = Vector2.Clamp(wanted, Vector2.Zero, furthest);
+        if (!IsFocused)
+        {
+            scrolled = Vector2.Zero;
+            return;
+        }
+        var furthest = Math.Max(0, Lines.Size.X - Room);
+        var x = Math.Clamp(Math.Clamp(scrolled.X, caretAt.X - Room, caretAt.X), 0, furthest);
+        var (height, rows) = (Lines.LineHeight, Multiline ? RowsShown : 1);
+        var (caretRow, firstRow) = ((int)MathF.Round(caretAt.Y / height), (int)MathF.Round(scrolled.Y / height));
+        var lastFirst = Math.Max(0, (int)MathF.Round(Lines.Size.Y / height) - rows);
+        firstRow = Math.Clamp(Math.Clamp(firstRow, caretRow - rows + 1, caretRow), 0, lastFirst);
+        scrolled = new(x, firstRow * height);
     }
 }

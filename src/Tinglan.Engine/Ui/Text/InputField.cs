@@ -143,8 +143,16 @@ public sealed partial class InputField : Node, IKeyboardTarget
         var (from, to) = Selection;
         typed = string.Concat(typed.Where(c => !char.IsControl(c) || (Multiline && c == '\n')));
         var room = Math.Max(0, CharacterLimit - (text.Length - (to - from)));
-        if (typed.Length > room)
-            typed = typed[..(room > 0 && char.IsHighSurrogate(typed[room - 1]) ? room - 1 : room)];
+        // What does not fit is cut before the character it would split, an emoji sequence counting as one.
+        var fits = 0;
+        while (fits < typed.Length)
+        {
+            var next = fits + StringInfo.GetNextTextElementLength(typed, fits);
+            if (next > room)
+                break;
+            fits = next;
+        }
+        typed = typed[..fits];
         composition = "";
         Commit(text[..from] + typed + text[to..], from + typed.Length);
     }
@@ -160,7 +168,11 @@ public sealed partial class InputField : Node, IKeyboardTarget
 
     void MoveCaret(int index, bool extend = false)
     {
-        caret = Math.Clamp(index, 0, text.Length);
+        // A caret that a changed value left inside a character goes to its start.
+        caret =
+            index <= 0 ? 0
+            : index >= text.Length ? text.Length
+            : Before(index + 1);
         if (!extend)
             anchor = caret;
         Refresh();

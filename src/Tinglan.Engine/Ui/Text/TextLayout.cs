@@ -1,8 +1,12 @@
+using System.Globalization;
 using System.Text;
 
 namespace Tinglan.Engine.Ui;
 
-/// <summary>A text broken into lines for one width: what to draw, and where each character is.</summary>
+/// <summary>
+/// A text broken into lines for one width: what to draw, and where each character is. A character here is what the
+/// reader sees as one (a grapheme cluster): an emoji sequence is one, and the caret never stands inside it.
+/// </summary>
 sealed class TextLayout : IDisposable
 {
     const string NeverStartsLine = "，。、；：？！）》」』】〉”’…—％,.;:?!)]}%";
@@ -18,7 +22,7 @@ sealed class TextLayout : IDisposable
     readonly List<List<Letter>> lines = [];
     readonly List<int> lineStarts = [];
     List<(SKTextBlob Blob, SKColor? Color)>? blobs;
-    (float Width, Align Align) blobsFor;
+    (float Width, Align Align) frame;
 
     public TextLayout(IEnumerable<TextRun> runs, TextStyle style, float room, int maxLines = int.MaxValue)
     {
@@ -29,7 +33,7 @@ sealed class TextLayout : IDisposable
         do
         {
             var end = EndOfLine(letters, start, room, byWords: lines.Count + 1 < maxLines);
-            var hardBreak = end < letters.Count && letters[end].Character.Value == '\n';
+            var hardBreak = end < letters.Count && letters[end].IsNewline;
             lineStarts.Add(start == 0 ? 0 : letters[start - 1].End);
             lines.Add(letters.GetRange(start, end - start));
             start = hardBreak ? end + 1 : end;
@@ -50,17 +54,27 @@ sealed class TextLayout : IDisposable
 
     public bool Fits(float room) => Size.X <= room + Slack;
 
+    /// <summary>Sets each line within that width: where the caret, the pointer and the drawing find it.</summary>
+    public void Justify(float width, Align align)
+    {
+        if (frame == (width, align))
+            return;
+        Dispose();
+        frame = (width, align);
+    }
+
     /// <summary>The top of the caret when it stands before the character at that index.</summary>
     public Vector2 CaretAt(int index)
     {
         var line = lineStarts.FindLastIndex(start => start <= index);
-        return new(lines[line].Where(letter => letter.End <= index).Sum(letter => letter.Width), line * LineHeight);
+        var x = Indent(line) + lines[line].Where(letter => letter.End <= index).Sum(letter => letter.Width);
+        return new(x, line * LineHeight);
     }
 
     public int IndexAt(Vector2 point)
     {
         var line = Math.Clamp((int)MathF.Floor(point.Y / LineHeight), 0, lines.Count - 1);
-        var (index, x) = (lineStarts[line], 0f);
+        var (index, x) = (lineStarts[line], Indent(line));
         foreach (var letter in lines[line])
         {
             if (x + letter.Width / 2 > point.X)
@@ -76,18 +90,19 @@ sealed class TextLayout : IDisposable
             .Select(
                 (line, row) =>
                     new SKRect(
-                        line.Where(letter => letter.End <= from).Sum(letter => letter.Width),
+                        Indent(row) + line.Where(letter => letter.End <= from).Sum(letter => letter.Width),
                         row * LineHeight,
-                        line.Where(letter => letter.End <= to).Sum(letter => letter.Width),
+                        Indent(row) + line.Where(letter => letter.End <= to).Sum(letter => letter.Width),
                         (row + 1) * LineHeight
                     )
             )
             .Where(rect => rect.Width > 0);
 
-    public void Draw(Painter painter, Vector2 corner, SKColor color, float width = 0, Align align = Align.Start)
+    public void Draw(Painter painter, Vector2 corner, SKColor color, float width, Align align)
     {
-        if (blobs is null || blobsFor != (width, align))
-            BuildBlobs(width, align);
+        Justify(width, align);
+        if (blobs is null)
+            BuildBlobs();
         foreach (var (blob, own) in blobs!)
             painter.Canvas.DrawText(blob, corner.X, corner.Y, painter.Paint(own ?? color));
     }
@@ -99,6 +114,8 @@ sealed class TextLayout : IDisposable
     }
 
     static float WidthOf(List<Letter> line) => line.Sum(letter => letter.Width);
+
+    float Indent(int row) => frame.Align.Offset(frame.Width - WidthOf(lines[row]));
 
     static bool MayBreakBetween(Rune before, Rune after)
     {
@@ -116,13 +133,13 @@ sealed class TextLayout : IDisposable
         var (width, lastBreak) = (0f, -1);
         for (var i = start; i < letters.Count; i++)
         {
-            var character = letters[i].Character;
-            if (character.Value == '\n')
+            var letter = letters[i];
+            if (letter.IsNewline)
                 return i;
-            if (byWords && i > start && MayBreakBetween(letters[i - 1].Character, character))
+            if (byWords && i > start && MayBreakBetween(letters[i - 1].Last, letter.First))
                 lastBreak = i;
-            width += letters[i].Width;
-            if (width > room + Slack && i > start && character.Value != ' ')
+            width += letter.Width;
+            if (width > room + Slack && i > start && letter.First.Value != ' ')
                 return lastBreak > 0 ? lastBreak : i;
         }
         return letters.Count;
@@ -130,63 +147,137 @@ sealed class TextLayout : IDisposable
 
     List<Letter> Letters(IEnumerable<TextRun> runs)
     {
-        var letters = new List<Letter>();
-        var index = 0;
+        var (letters, typeface, offset) = (new List<Letter>(), Typeface.Of(style), 0);
         foreach (var run in runs)
-        foreach (var character in run.Text.EnumerateRunes())
         {
-            if (letters.Count == MostCharacters)
-                return letters;
-            letters.Add(LetterOf(character, index += character.Utf16SequenceLength, run.Color));
+            var text = run.Text;
+            var start = 0;
+            // Neighbours in one face are shaped together, so that joins and kerning between them hold.
+            while (start < text.Length && letters.Count < MostCharacters)
+            {
+                var face = typeface.FaceOf(Cluster(text, start));
+                var end = start;
+                var count = letters.Count;
+                while (end < text.Length && count++ < MostCharacters)
+                {
+                    var cluster = Cluster(text, end);
+                    if (end > start && typeface.FaceOf(cluster) != face)
+                        break;
+                    end += cluster.Length;
+                }
+                AddLetters(letters, text, start, end, offset, face, run.Color);
+                start = end;
+            }
+            offset += text.Length;
         }
         return letters;
+
+        static ReadOnlySpan<char> Cluster(string text, int start) =>
+            text.AsSpan(start, StringInfo.GetNextTextElementLength(text.AsSpan(start)));
     }
 
-    Letter LetterOf(Rune character, int end, SKColor? color)
+    // One letter per cluster, holding the glyphs whose shaping began in it; a ligature across two leaves the second bare.
+    void AddLetters(List<Letter> letters, string text, int start, int end, int offset, SKTypeface? face, SKColor? color)
     {
-        var glyph = Typeface.Of(style).GlyphOf(character);
-        return new(character, glyph, glyph.Advance * style.Size, end, color);
+        var stretch = text[start..end];
+        var glyphs = face is null ? null : Shaper.Shape(face, stretch);
+        var (next, pen) = (0, 0f);
+        for (var at = 0; at < stretch.Length; )
+        {
+            var length = StringInfo.GetNextTextElementLength(stretch.AsSpan(at));
+            var first = next;
+            while (glyphs is not null && next < glyphs.Glyphs.Length && glyphs.Glyphs[next].Cluster < at + length)
+                next++;
+            var width = 0f;
+            for (var i = first; i < next; i++)
+                width += glyphs!.Glyphs[i].Advance;
+            Rune.DecodeFromUtf16(stretch.AsSpan(at), out var firstRune, out _);
+            Rune.DecodeLastFromUtf16(stretch.AsSpan(at, length), out var lastRune, out _);
+            letters.Add(
+                new(
+                    firstRune,
+                    lastRune,
+                    stretch.AsSpan(at, length).Contains('\n'),
+                    glyphs,
+                    first..next,
+                    pen,
+                    width * style.Size,
+                    offset + start + at + length,
+                    color
+                )
+            );
+            (pen, at) = (pen + width, at + length);
+        }
+    }
+
+    Letter DotOf(SKColor? color)
+    {
+        var dot = Typeface.Of(style).Dot;
+        var width = dot.Glyphs.Sum(glyph => glyph.Advance);
+        return new(new('.'), new('.'), false, dot, 0..dot.Glyphs.Length, 0, width * style.Size, int.MaxValue, color);
     }
 
     void EndInEllipsis(List<Letter> line, float room)
     {
-        var dot = LetterOf(new Rune('.'), int.MaxValue, line.LastOrDefault().Color);
+        var dot = DotOf(line.LastOrDefault().Color);
         while (line.Count > 0 && WidthOf(line) + 3 * dot.Width > room + Slack)
             line.RemoveAt(line.Count - 1);
         line.AddRange([dot, dot, dot]);
     }
 
-    void BuildBlobs(float width, Align align)
+    void BuildBlobs()
     {
         Dispose();
         var placed = new List<(Letter Letter, SKPoint Point)>();
         foreach (var (row, line) in lines.Index())
         {
             // The ideographic em box reaches from 0.88 above the baseline to 0.12 below; this centres it in the line.
-            var point = new SKPoint(
-                align.Offset(width - WidthOf(line)),
-                (row + 0.5f) * LineHeight + 0.38f * style.Size
-            );
+            var point = new SKPoint(Indent(row), (row + 0.5f) * LineHeight + 0.38f * style.Size);
             foreach (var letter in line)
             {
-                placed.Add((letter, point));
+                if (letter.Own.Start.Value < letter.Own.End.Value)
+                    placed.Add((letter, point));
                 point.X += letter.Width;
             }
         }
-        (blobs, blobsFor) = ([], (width, align));
+        blobs = [];
         using var builder = new SKTextBlobBuilder();
-        foreach (var run in placed.GroupBy(each => (each.Letter.Glyph.Face, each.Letter.Color)))
+        foreach (var run in placed.GroupBy(each => (each.Letter.Glyphs!.Face, each.Letter.Color)))
         {
+            var glyphs = run.SelectMany(each => each.Letter.Placed(each.Point, style.Size)).ToArray();
             using var font = Typeface.CreateFont(run.Key.Face, style.Size);
             builder.AddPositionedRun(
-                [.. run.Select(each => each.Letter.Glyph.Id)],
+                [.. glyphs.Select(glyph => glyph.Id)],
                 font,
-                [.. run.Select(each => each.Point)]
+                [.. glyphs.Select(glyph => glyph.Point)]
             );
             blobs.Add((builder.Build()!, run.Key.Color));
         }
     }
 
-    /// <param name="End">The index in the text just after the character.</param>
-    readonly record struct Letter(Rune Character, Glyph Glyph, float Width, int End, SKColor? Color);
+    /// <param name="Glyphs">The shaped stretch that the letter's glyphs lie in; null for one that shows nothing.</param>
+    /// <param name="Origin">Where in that stretch the letter starts, at size 1.</param>
+    /// <param name="End">The index in the text just after the letter.</param>
+    readonly record struct Letter(
+        Rune First,
+        Rune Last,
+        bool IsNewline,
+        Shaped? Glyphs,
+        Range Own,
+        float Origin,
+        float Width,
+        int End,
+        SKColor? Color
+    )
+    {
+        public IEnumerable<(ushort Id, SKPoint Point)> Placed(SKPoint point, float size)
+        {
+            var (from, to) = (Own.Start.Value, Own.End.Value);
+            for (var i = from; i < to; i++)
+            {
+                var glyph = Glyphs!.Glyphs[i];
+                yield return (glyph.Id, new(point.X + (glyph.X - Origin) * size, point.Y - glyph.Y * size));
+            }
+        }
+    }
 }
