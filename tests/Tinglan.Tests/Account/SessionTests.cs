@@ -109,6 +109,31 @@ public sealed class SessionTests
     }
 
     [Fact]
+    public async Task OnlyATimeInTheServersFormIsKeptToBeSentBack()
+    {
+        await using var app = await TestApp.SignedOut();
+        const string earlier = "2027-01-01 08:00:00";
+        app.Host.Preferences.Set("ALL_USER_DATA_UPDATE_TIME", earlier);
+
+        foreach (var bad in new[] { new string('7', 70_000), "2027-13-01 08:00:00", "昨天", "2027-01-01 08:00:00\n" })
+        {
+            app.Server.Next(Sync).Succeeds(new[] { new { userId = 2, updateTime = bad } });
+            Session.GetAllUserAndLabelInfo();
+            await app.Settle();
+            Assert.Equal(earlier, app.Host.Preferences.GetString("ALL_USER_DATA_UPDATE_TIME"));
+        }
+
+        // One stored before such times were refused is dropped, and the sync that follows asks for everything.
+        app.Host.Preferences.Set("ALL_USER_DATA_UPDATE_TIME", new string('7', 70_000));
+        Session.GetAllUserAndLabelInfo();
+        await app.Settle();
+        Assert.Null(app.Server.Last(Sync)["recordTime"]);
+        Session.GetAllUserAndLabelInfo();
+        await app.Settle();
+        Assert.Matches(@"^\d{4}-\d\d-\d\d \d\d:\d\d:\d\d$", app.Server.Last(Sync)["recordTime"]);
+    }
+
+    [Fact]
     public async Task ASyncThatAResetOvertookIsAskedAgainInFull()
     {
         await using var app = await TestApp.SignedOut();
