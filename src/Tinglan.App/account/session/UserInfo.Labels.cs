@@ -56,8 +56,8 @@ sealed partial class UserInfo
             try
             {
                 var rows = data.ListOf<AllUserLabelInfo>();
-                table.Store(rows);
-                if (rows is [{ updateTime: { } newest }, ..] && IsSyncTime(newest))
+                // Without a cache to keep them the rows are not kept, and the next sync asks for them again.
+                if (table.Store(rows) && rows is [{ updateTime: { } newest }, ..] && IsSyncTime(newest))
                     Host.Preferences.Set(ALL_USER_DATA_UPDATE_TIME, newest);
                 return true;
             }
