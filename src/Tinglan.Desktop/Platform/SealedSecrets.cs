@@ -76,7 +76,8 @@ sealed class SealedSecrets(string dataFolder, IPreferences store) : ISecrets
         {
             // The stored secrets stay as they are: they open again once the ring can be reached.
             unusable = true;
-            Log.Error($"The key ring {keyRing} cannot be used ({error.Message}); the app goes on signed out.");
+            var reason = File.Exists(keyRing) ? "it is a file, not a folder" : error.Message;
+            Log.Error($"The key ring {keyRing} cannot be used ({reason}); the app goes on signed out.");
             return null;
         }
         return provider.CreateProtector(name);
@@ -85,10 +86,14 @@ sealed class SealedSecrets(string dataFolder, IPreferences store) : ISecrets
     IDataProtectionProvider OpenKeyRing()
     {
         var folder = new DirectoryInfo(DataFolder.CreatePrivate(keyRing));
+        DataFolder.Tighten(folder.FullName);
         // The ring reads every key file and fails whole on one that is not XML; such a file only is set aside.
         foreach (var key in folder.EnumerateFiles("*.xml"))
+        {
+            DataFolder.Tighten(key.FullName);
             if (!IsReadable(key.FullName))
                 DataFolder.SetAside(key.FullName);
+        }
         var ring = DataProtectionProvider.Create(folder, setup => setup.SetApplicationName("tinglan"));
         // The keys are read at first use; a damaged ring should show itself here.
         ring.CreateProtector("probe").Protect("");

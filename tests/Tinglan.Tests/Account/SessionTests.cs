@@ -143,7 +143,8 @@ public sealed class SessionTests
         Session.GetAllUserAndLabelInfo();
         await app.Settle();
 
-        string[] Stored() => Directory.GetFiles(app.DataFolder);
+        IEnumerable<string> Stored() =>
+            Directory.GetFiles(app.DataFolder).Concat(Directory.GetFiles(Path.Combine(app.DataFolder, "keys")));
         Assert.Contains(Path.Combine(app.DataFolder, "labels.db-wal"), Stored());
         Assert.All(Stored(), file => Assert.Equal(ownerOnly, File.GetUnixFileMode(file)));
         Assert.DoesNotContain(phone, File.ReadAllText(Path.Combine(app.DataFolder, "preferences.json")));
