@@ -87,7 +87,7 @@ sealed class SealedSecrets(string dataFolder, IPreferences store) : ISecrets
     {
         var folder = new DirectoryInfo(DataFolder.CreatePrivate(keyRing));
         DataFolder.Tighten(folder.FullName);
-        // The ring reads every key file and fails whole on one that is not XML; such a file only is set aside.
+        // The ring reads every key file and fails whole on one it cannot read as XML: only such a file is set aside.
         foreach (var key in folder.EnumerateFiles("*.xml"))
         {
             DataFolder.Tighten(key.FullName);
@@ -107,7 +107,7 @@ sealed class SealedSecrets(string dataFolder, IPreferences store) : ISecrets
             XDocument.Load(key);
             return true;
         }
-        catch (XmlException)
+        catch (Exception error) when (error is XmlException or UnauthorizedAccessException)
         {
             return false;
         }

@@ -155,8 +155,8 @@ sealed class LabelDatabase : IDisposable
         }
     }
 
-    // A checkpoint copies every page again and waits for the disk, which the frame need not wait for. It only reads
-    // the log and the database, so it runs beside the app's own writes; should it fail, the next one copies its share.
+    // A checkpoint copies every page of the log into the database and waits for the disk, which the frame need not
+    // wait for: with a log, reading and writing go on beside it. Should one fail, the next one copies its share.
     void Checkpoint()
     {
         if (!checkpoint.IsCompleted)
@@ -190,8 +190,8 @@ sealed class LabelDatabase : IDisposable
     }
 
     // A full sync into an empty table is the usual large one. Its users are gathered first, a user met twice keeping
-    // the later values and the first id as an update would leave them, and the index is built once over all the rows:
-    // kept up to date row by row, it grew slower than the rows.
+    // the later values and the first id as an update would leave them, so that every row is one insert, and the index
+    // is built once over all of them, in one sort, rather than kept up to date at each.
     void Fill(IEnumerable<AllUserLabelInfo> rows)
     {
         List<object?[]> users = [];
