@@ -42,10 +42,23 @@ sealed class JsonPreferences : IPreferences
     static object? Read(JsonElement value) =>
         value.ValueKind switch
         {
-            JsonValueKind.String => value.GetString(),
+            JsonValueKind.String => TextOf(value),
             JsonValueKind.Number => value.TryGetInt32(out var number) ? number : null,
             _ => null,
         };
+
+    static string? TextOf(JsonElement value)
+    {
+        try
+        {
+            return value.GetString();
+        }
+        catch (InvalidOperationException)
+        {
+            // An escape that stands for half a character.
+            return null;
+        }
+    }
 
     public bool Has(string key) => values.ContainsKey(key);
 

@@ -67,6 +67,7 @@ public sealed class SessionTests
     [InlineData("an extra key file", 1)]
     [InlineData("a number too large", 0)]
     [InlineData("a value of neither kind", 0)]
+    [InlineData("half a character", 1)]
     public async Task OneItemThatCannotBeReadIsDroppedAloneAndTheSessionStays(string damage, int status)
     {
         await using var app = await TestApp.SignedIn();
@@ -82,8 +83,11 @@ public sealed class SessionTests
             case "a number too large":
                 File.WriteAllText(preferences, Regex.Replace(stored, @"(""USER_STATUS"": )\d+", "${1}99999999999"));
                 break;
-            default:
+            case "a value of neither kind":
                 File.WriteAllText(preferences, Regex.Replace(stored, @"(""USER_STATUS"": )\d+", "${1}[true]"));
+                break;
+            default:
+                File.WriteAllText(preferences, stored.Replace(@"""USER_ICON"": """, @"""USER_ICON"": ""\ud800"));
                 break;
         }
 
