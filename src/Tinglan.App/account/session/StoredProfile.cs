@@ -39,7 +39,6 @@ static class StoredProfile
 
     public static void Load(Host host, UserInfoData user)
     {
-        SealClearPhone(host);
         foreach (var text in Texts)
             text.Set(user, host.Preferences.GetString(text.Key));
         foreach (var number in Numbers)
@@ -56,9 +55,11 @@ static class StoredProfile
         host.Secrets.Delete(USER_PHONE);
     }
 
-    // Earlier versions kept the phone number in clear. That is digits, with perhaps a sign, dashes or a mask, which a
-    // sealed text never is; such a value is sealed in its place.
-    static void SealClearPhone(Host host)
+    /// <summary>
+    /// Earlier versions kept the phone number in clear. That is digits, with perhaps a sign, dashes or a mask, which a
+    /// sealed text never is; such a value is sealed in its place, whether or not its session can still be opened.
+    /// </summary>
+    public static void SealClearPhone(Host host)
     {
         var stored = host.Preferences.GetString(USER_PHONE);
         if (!host.Preferences.Has(USER_PHONE) || !stored.All(each => char.IsAsciiDigit(each) || "+-* ".Contains(each)))
