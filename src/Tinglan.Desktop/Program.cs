@@ -9,6 +9,7 @@ static class Program
 {
     static int Main(string[] arguments)
     {
+        DataFolder.MakeNewFilesPrivate();
         try
         {
             if (Options.Parse(arguments) is { } options)

@@ -1,5 +1,3 @@
-using Microsoft.Win32.SafeHandles;
-
 namespace Tinglan.Desktop;
 
 /// <summary>The photo gallery as a folder, with a folder in it for each album.</summary>
@@ -15,7 +13,7 @@ sealed class FolderAlbum(string root) : IAlbum
     {
         try
         {
-            var folder = Directory.CreateDirectory(Path.Combine(root, album)).FullName;
+            var folder = DataFolder.CreatePrivate(Path.Combine(root, album));
             var name = SafeName(fileName.EndsWith(".png", StringComparison.Ordinal) ? fileName[..^4] : fileName);
             return Enumerable
                 .InfiniteSequence(1, 1)
@@ -42,10 +40,10 @@ sealed class FolderAlbum(string root) : IAlbum
     {
         if (Path.Exists(path))
             return false;
-        SafeFileHandle file;
+        FileStream file;
         try
         {
-            file = File.OpenHandle(path, FileMode.CreateNew, FileAccess.Write);
+            file = new FileStream(path, DataFolder.NewPrivateFile(FileMode.CreateNew));
         }
         catch (IOException) when (Path.Exists(path))
         {
@@ -55,7 +53,8 @@ sealed class FolderAlbum(string root) : IAlbum
         {
             try
             {
-                RandomAccess.Write(file, content, 0);
+                file.Write(content);
+                file.Flush();
             }
             catch (IOException)
             {

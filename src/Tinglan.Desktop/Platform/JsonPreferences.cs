@@ -14,13 +14,19 @@ sealed class JsonPreferences : IPreferences
     public JsonPreferences(string folder)
     {
         path = Path.Combine(folder, "preferences.json");
+        // Left by a run that ended while saving; the file it was to replace is whole.
+        Discard(path + ".new");
         if (!File.Exists(path))
             return;
+        DataFolder.Tighten(path);
         try
         {
             foreach (var item in JsonElement.Parse(File.ReadAllBytes(path)).EnumerateObject())
-                values[item.Name] =
-                    item.Value.ValueKind == JsonValueKind.Number ? item.Value.GetInt32() : item.Value.ToString();
+                if (Read(item.Value) is { } value)
+                    values[item.Name] = value;
+                else
+                    // One value that cannot be read must not take the others with it: it counts as missing.
+                    Log.Error($"The stored {item.Name} cannot be read and is dropped.");
         }
         catch (Exception error) when (error is JsonException or InvalidOperationException or FormatException)
         {
@@ -30,6 +36,27 @@ sealed class JsonPreferences : IPreferences
         catch (Exception error) when (DataFolder.IsDiskTrouble(error))
         {
             throw new StartupFailure($"cannot read {path}: {error.Message}");
+        }
+    }
+
+    static object? Read(JsonElement value) =>
+        value.ValueKind switch
+        {
+            JsonValueKind.String => TextOf(value),
+            JsonValueKind.Number => value.TryGetInt32(out var number) ? number : null,
+            _ => null,
+        };
+
+    static string? TextOf(JsonElement value)
+    {
+        try
+        {
+            return value.GetString();
+        }
+        catch (InvalidOperationException)
+        {
+            // An escape that stands for half a character.
+            return null;
         }
     }
 
@@ -71,7 +98,8 @@ sealed class JsonPreferences : IPreferences
         var next = path + ".new";
         try
         {
-            using (var file = File.Create(next))
+            File.Delete(next);
+            using (var file = new FileStream(next, DataFolder.NewPrivateFile(FileMode.CreateNew)))
             {
                 Write(file);
                 file.Flush(flushToDisk: true);
@@ -83,6 +111,19 @@ sealed class JsonPreferences : IPreferences
         {
             // The values hold for this run, and the next change tries again.
             DataFolder.ReportUnsaved(path, error);
+            Discard(next);
+        }
+    }
+
+    static void Discard(string halfWritten)
+    {
+        try
+        {
+            File.Delete(halfWritten);
+        }
+        catch (Exception error) when (DataFolder.IsDiskTrouble(error))
+        {
+            // Whatever keeps it there stops the next save too, which says so.
         }
     }
 

@@ -36,7 +36,7 @@ public sealed class PhoneTests
         await MoveTo(NewPhone);
 
         Assert.True(app.Sees(NewPhone));
-        Assert.Equal((NewPhone, NewPhone), (Session.User!.phone, app.Host.Preferences.GetString("USER_PHONE")));
+        Assert.Equal((NewPhone, NewPhone), (Session.User!.phone, app.Host.Secrets.Get("USER_PHONE")));
         Assert.Equal(("139****5678", "139****5678"), (page.text_PhoneNum.Value, settings.text_Phone.Value));
         Assert.DoesNotContain(NewPhone, app.Logged);
 

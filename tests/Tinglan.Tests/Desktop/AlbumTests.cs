@@ -1,3 +1,5 @@
+using System.Runtime.Versioning;
+
 namespace Tinglan.Tests;
 
 public sealed class AlbumTests
@@ -14,6 +16,7 @@ public sealed class AlbumTests
 
     [Theory]
     [MemberData(nameof(Names))]
+    [UnsupportedOSPlatform("windows")]
     public void APictureStaysInItsAlbumAndNeverReplacesAnother(string name, string saved)
     {
         using var folder = new TempFolder();
@@ -23,6 +26,10 @@ public sealed class AlbumTests
 
         Assert.Equal((folder[$"相册/{saved}.png"], folder[$"相册/{saved} (2).png"]), (first, second));
         Assert.Equal([1], File.ReadAllBytes(first!));
+        Assert.Equal(
+            (UnixFileMode.UserRead | UnixFileMode.UserWrite, (UnixFileMode)0b111_000_000),
+            (File.GetUnixFileMode(first!), File.GetUnixFileMode(folder["相册"]))
+        );
     }
 
     [Fact]

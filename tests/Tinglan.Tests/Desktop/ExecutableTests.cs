@@ -1,8 +1,11 @@
+using System.Runtime.Versioning;
+
 namespace Tinglan.Tests;
 
 public sealed class ExecutableTests
 {
     [Fact]
+    [UnsupportedOSPlatform("windows")]
     public async Task GoesFromTheSplashThroughConsentToTheHomeListAndLeavesNothingBehind()
     {
         using var window = new RealWindow("--splash", "1");
@@ -19,6 +22,17 @@ public sealed class ExecutableTests
         Assert.DoesNotContain("Exception", window.Output);
         Assert.Empty(window.Processes);
         Assert.Empty(Directory.GetFileSystemEntries(window.TemporaryFolder));
+        // What the app and its sandbox wrote, the databases' side files among it, is the owner's alone.
+        Assert.All(
+            Directory
+                .GetFileSystemEntries(window.DataFolder, "*", SearchOption.AllDirectories)
+                .Where(entry => entry != window.TemporaryFolder),
+            entry =>
+                Assert.Equal(
+                    (entry, Directory.Exists(entry) ? "700" : "600"),
+                    (entry, Convert.ToString((int)File.GetUnixFileMode(entry), 8))
+                )
+        );
 
         void ClickAgree() => window.Click(730, 1400);
 

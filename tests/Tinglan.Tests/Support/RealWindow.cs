@@ -30,6 +30,8 @@ sealed class RealWindow : IDisposable
     public Process App { get; }
     public string Output => string.Join('\n', output);
 
+    public string DataFolder => folder.Path;
+
     /// <summary>Where the app is told to put its temporary files.</summary>
     public string TemporaryFolder => folder["tmp"];
 

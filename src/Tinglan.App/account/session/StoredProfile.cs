@@ -5,12 +5,12 @@ static class StoredProfile
 {
     // Sealed like the tokens; the rest is in the plain key-value store.
     const string USER_IDENTITY_CARD = "USER_IDENTITY_CARD";
+    const string USER_PHONE = "USER_PHONE";
 
     static readonly Field<string?>[] Texts =
     [
         new("USER_USER_NAME", user => user.username, (user, value) => user.username = value),
         new("USER_NICK_NAME", user => user.nickname, (user, value) => user.nickname = value),
-        new("USER_PHONE", user => user.phone, (user, value) => user.phone = value),
         new("USER_CREATE_TIME", user => user.createTime, (user, value) => user.createTime = value),
         new("USER_ICON", user => user.icon, (user, value) => user.icon = value),
         new("USER_INVITE_CODE", user => user.inviteCode, (user, value) => user.inviteCode = value),
@@ -34,6 +34,7 @@ static class StoredProfile
             foreach (var number in Numbers)
                 host.Preferences.Set(number.Key, number.Get(user));
             host.Secrets.Set(USER_IDENTITY_CARD, user.identityCard ?? "");
+            host.Secrets.Set(USER_PHONE, user.phone ?? "");
         });
 
     public static void Load(Host host, UserInfoData user)
@@ -43,6 +44,7 @@ static class StoredProfile
         foreach (var number in Numbers)
             number.Set(user, host.Preferences.GetInt(number.Key));
         user.identityCard = host.Secrets.Get(USER_IDENTITY_CARD) ?? "";
+        user.phone = host.Secrets.Get(USER_PHONE) ?? "";
     }
 
     public static void Delete(Host host)
@@ -50,6 +52,23 @@ static class StoredProfile
         foreach (var key in Texts.Select(text => text.Key).Concat(Numbers.Select(number => number.Key)))
             host.Preferences.Delete(key);
         host.Secrets.Delete(USER_IDENTITY_CARD);
+        host.Secrets.Delete(USER_PHONE);
+    }
+
+    /// <summary>
+    /// Earlier versions kept the phone number in clear. That is digits, with perhaps a sign, dashes or a mask, which a
+    /// sealed text never is; such a value is sealed in its place, whether or not its session can still be opened.
+    /// </summary>
+    public static void SealClearPhone(Host host)
+    {
+        var stored = host.Preferences.GetString(USER_PHONE);
+        if (!host.Preferences.Has(USER_PHONE) || !stored.All(each => char.IsAsciiDigit(each) || "+-* ".Contains(each)))
+            return;
+        host.Preferences.Together(() =>
+        {
+            host.Preferences.Delete(USER_PHONE);
+            host.Secrets.Set(USER_PHONE, stored);
+        });
     }
 
     sealed record Field<T>(string Key, Func<UserInfoData, T> Get, Action<UserInfoData, T> Set);

@@ -1,3 +1,5 @@
+using System.Text.RegularExpressions;
+
 namespace Tinglan.App;
 
 // The social circle shows other users from a local table, which is brought up to date a few rows at a time.
@@ -44,8 +46,8 @@ sealed partial class UserInfo
         {
             var (table, askedAfter) = (mDBManager, resets);
             var request = Request.Get(URLPath.GET_ALL_USER_AND_LABEL_INFO).LogAs("GetAllUserAndLabelInfo >>>> ");
-            if (Host.Preferences.Has(ALL_USER_DATA_UPDATE_TIME))
-                request.Query("recordTime", Host.Preferences.GetString(ALL_USER_DATA_UPDATE_TIME));
+            if (StoredSyncTime() is { } since)
+                request.Query("recordTime", since);
             if (await Send(request) is not { Data: { } data })
                 return false;
             // The reply holds the changes to a table that has since been emptied, so everything is asked for again.
@@ -54,8 +56,8 @@ sealed partial class UserInfo
             try
             {
                 var rows = data.ListOf<AllUserLabelInfo>();
-                table.Store(rows);
-                if (rows is [{ updateTime: { } newest }, ..])
+                // Without a cache to keep them the rows are not kept, and the next sync asks for them again.
+                if (table.Store(rows) && rows is [{ updateTime: { } newest }, ..] && IsSyncTime(newest))
                     Host.Preferences.Set(ALL_USER_DATA_UPDATE_TIME, newest);
                 return true;
             }
@@ -66,6 +68,26 @@ sealed partial class UserInfo
             }
         }
     }
+
+    /// <summary>The time to ask for changes since; null for a full sync.</summary>
+    string? StoredSyncTime()
+    {
+        if (!Host.Preferences.Has(ALL_USER_DATA_UPDATE_TIME))
+            return null;
+        var stored = Host.Preferences.GetString(ALL_USER_DATA_UPDATE_TIME);
+        if (IsSyncTime(stored))
+            return stored;
+        // Sent back, a time that is not one could make every later sync fail; a full sync costs only time.
+        Log.Error("The stored time of the last label sync is unreadable and is dropped.");
+        Host.Preferences.Delete(ALL_USER_DATA_UPDATE_TIME);
+        return null;
+    }
+
+    /// <summary>Whether a row's update time reads as the server writes it, so that it can be sent back.</summary>
+    static bool IsSyncTime(string text) => SyncTimeForm().IsMatch(text) && ServerTime.Parse(text) is not null;
+
+    [GeneratedRegex(@"\A[0-9]{4}-[0-9]{2}-[0-9]{2}[ T][0-9]{2}:[0-9]{2}:[0-9]{2}(\.[0-9]{1,9})?\z")]
+    private static partial Regex SyncTimeForm();
 
     // The time goes first: should the app die in between, a full sync over old rows does no harm.
     void ResetLabelCache()

@@ -87,6 +87,7 @@ sealed partial class UserInfo : MonoSingleton<UserInfo>
     {
         LogFilter.Hide(Host.Secrets.Get(TOKEN_KEY));
         LogFilter.Hide(Host.Secrets.Get(TEMP_TOKEN));
+        StoredProfile.SealClearPhone(Host);
         if (CheckLoginStatu())
             StoredProfile.Load(Host, userInfoData ??= new());
     }
