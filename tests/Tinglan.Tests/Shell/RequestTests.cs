@@ -125,11 +125,15 @@ public sealed class RequestTests
     [InlineData("file:///etc/hostname")]
     [InlineData("{host}/art/product/999.jpg")]
     [InlineData("{host}/huge.png")]
+    [InlineData("{host}/heavy.png")]
     public async Task ABadPictureIsAFailedDownload(string address)
     {
         await using var app = await TestApp.SignedOut();
         using var huge = Texture.Draw(20_000, 1, _ => { });
         app.Server.Next("/huge.png").Replies(huge.Image.Encode().ToArray());
+        // A small picture that trails a body far larger than any picture needs.
+        using var small = Texture.Draw(10, 10, _ => { });
+        app.Server.Next("/heavy.png").Replies([.. small.Image.Encode().ToArray(), .. new byte[17 << 20]]);
         var url = address.Replace("{host}", app.Sandbox.ReleaseHost);
 
         Assert.Null(await app.Run(() => Pictures.Fetch(url)));
