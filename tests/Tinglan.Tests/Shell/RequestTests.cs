@@ -121,6 +121,34 @@ public sealed class RequestTests
         Assert.True(shown.IsFreed);
     }
 
+    [Fact]
+    public async Task APictureWaitsForItsTurnWhileOthersAreDecoded()
+    {
+        await using var app = await TestApp.SignedOut();
+        var (image, url) = (new Picture(), app.Sandbox.ReleaseHost + "/art/product/2.jpg");
+        TextureCache.Instance.ReleaseCache();
+        // Every turn taken, as by that many large pictures in the middle of their decoding.
+        var turns = 0;
+        while (turns < 100 && Pictures.Decoding.Wait(0))
+            turns++;
+        try
+        {
+            app.Bar.LoadPicture(image, url);
+            while (app.Server.Requests(url[app.Sandbox.ReleaseHost.Length..]).Count == 0)
+                await Task.Delay(5);
+            await Task.Delay(300);
+            Assert.Equal(1, app.Stage.Scheduler.BackgroundCount);
+        }
+        finally
+        {
+            Pictures.Decoding.Release(turns);
+        }
+        await app.Settle();
+
+        Assert.InRange(turns, 1, 4);
+        Assert.NotNull(image.Texture);
+    }
+
     [Theory]
     [InlineData("file:///etc/hostname")]
     [InlineData("{host}/art/product/999.jpg")]

@@ -29,8 +29,8 @@ static class Pictures
     // Even shrunk as it is read, a picture can take tens of megabytes while it is decoded (a progressive JPEG, a
     // format that cannot be read row by row). A list flung through starts dozens of downloads, so only a few of them
     // decode at a time and the rest wait their turn with nothing but their file in memory.
-    internal const int MostDecodesAtOnce = 2;
-    static readonly SemaphoreSlim decoding = new(MostDecodesAtOnce);
+    const int MostDecodesAtOnce = 2;
+    internal static readonly SemaphoreSlim Decoding = new(MostDecodesAtOnce);
 
     /// <summary>Shows the picture at an address: at once when it is cached, else by a routine of the owner.</summary>
     /// <param name="fade">Seconds in which the image goes to alpha 1; with 0 its alpha is left alone.</param>
@@ -79,14 +79,14 @@ static class Pictures
             {
                 var request = new HttpRequestMessage(HttpMethod.Get, WebAddress.Require(url));
                 var file = await Transport.Fetch(http, request, stop, mostBytes: LargestFile);
-                await decoding.WaitAsync(stop);
+                await Decoding.WaitAsync(stop);
                 try
                 {
                     return Texture.Decode(file, width, compress) ?? throw new TransportFailure("Not a picture: " + url);
                 }
                 finally
                 {
-                    decoding.Release();
+                    Decoding.Release();
                 }
             });
         }
