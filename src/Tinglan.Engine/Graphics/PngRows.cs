@@ -196,6 +196,30 @@ sealed class PngRows : IDisposable
     bool Expand(Span<byte> rgba)
     {
         var line = row.AsSpan(1);
+        // The two kinds nearly every large picture comes in, without a choice to make at each pixel.
+        if (depth == 8 && colorType == 6)
+        {
+            line.CopyTo(rgba);
+            for (var at = 3; at < rgba.Length; at += 4)
+                if (rgba[at] != 255)
+                    (rgba[at - 3], rgba[at - 2], rgba[at - 1]) = (
+                        Premultiplied(rgba[at - 3], rgba[at]),
+                        Premultiplied(rgba[at - 2], rgba[at]),
+                        Premultiplied(rgba[at - 1], rgba[at])
+                    );
+            return true;
+        }
+        if (depth == 8 && colorType == 2 && transparentKey is null)
+        {
+            for (var x = 0; x < Width; x++)
+                (rgba[x * 4], rgba[x * 4 + 1], rgba[x * 4 + 2], rgba[x * 4 + 3]) = (
+                    line[x * 3],
+                    line[x * 3 + 1],
+                    line[x * 3 + 2],
+                    255
+                );
+            return true;
+        }
         for (var x = 0; x < Width; x++)
         {
             byte r,

@@ -91,7 +91,9 @@ public sealed class Texture(SKImage image) : IDisposable
         var (outWidth, outHeight) = ((width + factor - 1) / factor, (height + factor - 1) / factor);
         var alpha = png.IsOpaque ? SKAlphaType.Opaque : SKAlphaType.Premul;
         var result = new SKBitmap(new SKImageInfo(outWidth, outHeight, Rgba, alpha));
-        var (line, sums) = (new byte[width * 4], new int[outWidth * 4]);
+        // The rows of a square are summed byte by byte first, which is quick, and across only once they are all in.
+        // A factor is at most a few dozen, so the sums of its rows fit in 16 bits.
+        var (line, sums) = (new byte[width * 4], new ushort[width * 4]);
         for (var y = 0; y < height; y++)
         {
             if (!png.Read(line))
@@ -99,38 +101,48 @@ public sealed class Texture(SKImage image) : IDisposable
                 result.Dispose();
                 return null;
             }
-            Add(line, sums, factor);
+            Add(line, sums);
             if (y % factor == factor - 1 || y == height - 1)
-                Store(sums, y % factor + 1, factor, width, result.GetPixelSpan().Slice(y / factor * result.RowBytes));
+                Store(sums, y % factor + 1, factor, result.GetPixelSpan().Slice(y / factor * result.RowBytes));
         }
         return result;
     }
 
-    static void Add(ReadOnlySpan<byte> row, int[] sums, int factor)
+    static void Add(ReadOnlySpan<byte> row, Span<ushort> sums)
     {
-        for (var x = 0; x < row.Length / 4; x++)
+        var at = 0;
+        for (; at + Vector<byte>.Count <= row.Length; at += Vector<byte>.Count)
         {
-            var (from, to) = (x * 4, x / factor * 4);
-            sums[to] += row[from];
-            sums[to + 1] += row[from + 1];
-            sums[to + 2] += row[from + 2];
-            sums[to + 3] += row[from + 3];
+            Vector.Widen(new Vector<byte>(row[at..]), out var low, out var high);
+            var lower = sums.Slice(at, Vector<ushort>.Count);
+            var upper = sums.Slice(at + Vector<ushort>.Count, Vector<ushort>.Count);
+            (new Vector<ushort>(lower) + low).CopyTo(lower);
+            (new Vector<ushort>(upper) + high).CopyTo(upper);
         }
+        for (; at < row.Length; at++)
+            sums[at] += row[at];
     }
 
     /// <summary>Writes the means of one row of squares and clears the sums for the next.</summary>
-    static void Store(int[] sums, int rows, int factor, int width, Span<byte> into)
+    static void Store(Span<ushort> sums, int rows, int factor, Span<byte> into)
     {
-        for (var column = 0; column < sums.Length / 4; column++)
+        var width = sums.Length / 4;
+        for (int column = 0, x = 0; x < width; column++)
         {
             // The last column of squares may be narrower than the others.
-            var count = rows * Math.Min(factor, width - column * factor);
-            for (var channel = column * 4; channel < column * 4 + 4; channel++)
-            {
-                into[channel] = (byte)((sums[channel] + count / 2) / count);
-                sums[channel] = 0;
-            }
+            var count = rows * Math.Min(factor, width - x);
+            var (r, g, b, a) = (0, 0, 0, 0);
+            for (var end = Math.Min(width, x + factor); x < end; x++)
+                (r, g, b, a) = (r + sums[x * 4], g + sums[x * 4 + 1], b + sums[x * 4 + 2], a + sums[x * 4 + 3]);
+            var pixel = into.Slice(column * 4, 4);
+            (pixel[0], pixel[1], pixel[2], pixel[3]) = (
+                (byte)((r + count / 2) / count),
+                (byte)((g + count / 2) / count),
+                (byte)((b + count / 2) / count),
+                (byte)((a + count / 2) / count)
+            );
         }
+        sums.Clear();
     }
 
     static SKSizeI ShrunkTo(SKSizeI size, int mostWidth)

@@ -15,7 +15,8 @@ public sealed class PictureDecodingTests
     public void AWidePictureIsReadAtAboutTheSizeItIsShownAndKeepsItsLook(SKEncodedImageFormat format, bool translucent)
     {
         var (left, right) = translucent ? (SKColors.Transparent, HalfGreen) : (Red, Blue);
-        var file = Halves(3000, 2000, left, right, format);
+        // Not a multiple of the shrinking factor, so that the last squares of each row and column are partial.
+        var file = Halves(3001, 2001, left, right, format);
 
         using (var codec = SKCodec.Create(SKData.CreateCopy(file)))
         using (var read = Texture.DecodeNear(file, codec, 540)!)
