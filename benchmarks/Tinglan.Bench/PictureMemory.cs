@@ -114,7 +114,7 @@ static class PictureMemory
             throw new InvalidOperationException($"The app did not get as far as \"{line}\".");
     }
 
-    /// <summary>A picture of flat colours, as a poster would be, which compresses to a hundred kilobytes or so.</summary>
+    /// <summary>A picture of flat colours, as a poster would be, which compresses to a quarter of a megabyte.</summary>
     static byte[] Draw(int look)
     {
         using var texture = Texture.Draw(
