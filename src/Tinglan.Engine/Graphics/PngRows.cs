@@ -146,7 +146,10 @@ sealed class PngRows : IDisposable
         {
             return false;
         }
-        return Unfilter() && Expand(rgba);
+        if (!Unfilter())
+            return false;
+        Expand(rgba);
+        return true;
     }
 
     bool Unfilter()
@@ -193,7 +196,7 @@ sealed class PngRows : IDisposable
             : upLeft;
     }
 
-    bool Expand(Span<byte> rgba)
+    void Expand(Span<byte> rgba)
     {
         var line = row.AsSpan(1);
         // The two kinds nearly every large picture comes in, without a choice to make at each pixel.
@@ -207,7 +210,7 @@ sealed class PngRows : IDisposable
                         Premultiplied(rgba[at - 2], rgba[at]),
                         Premultiplied(rgba[at - 1], rgba[at])
                     );
-            return true;
+            return;
         }
         if (depth == 8 && colorType == 2 && transparentKey is null)
         {
@@ -218,7 +221,7 @@ sealed class PngRows : IDisposable
                     line[x * 3 + 2],
                     255
                 );
-            return true;
+            return;
         }
         for (var x = 0; x < Width; x++)
         {
@@ -266,7 +269,6 @@ sealed class PngRows : IDisposable
                 (r, g, b) = (Premultiplied(r, a), Premultiplied(g, a), Premultiplied(b, a));
             (rgba[x * 4], rgba[x * 4 + 1], rgba[x * 4 + 2], rgba[x * 4 + 3]) = (r, g, b, a);
         }
-        return true;
     }
 
     /// <summary>The sample at that place in the row, at the file's own depth.</summary>

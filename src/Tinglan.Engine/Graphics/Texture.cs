@@ -53,7 +53,7 @@ public sealed class Texture(SKImage image) : IDisposable
             return Whole(codec, scaled, alpha);
         // A whole 6000 by 6000 picture takes 144 MB, and a few of them at once all the memory there is. A PNG, which
         // the codec can only decode whole, is read row by row instead.
-        var factor = full.Width / leastWidth;
+        var factor = Math.Min(full.Width / leastWidth, MostFactor);
         if (factor >= 2 && codec.EncodedFormat == SKEncodedImageFormat.Png && PngRows.Open(file) is { } png)
             using (png)
                 return Averaged(png, factor);
@@ -61,6 +61,9 @@ public sealed class Texture(SKImage image) : IDisposable
     }
 
     const SKColorType Rgba = SKColorType.Rgba8888;
+
+    // So that the sums of a square's rows fit in 16 bits. Anything narrower is left to the filtering.
+    const int MostFactor = ushort.MaxValue / byte.MaxValue;
 
     static SKBitmap? Whole(SKCodec codec, SKSizeI size, SKAlphaType alpha)
     {
@@ -92,7 +95,6 @@ public sealed class Texture(SKImage image) : IDisposable
         var alpha = png.IsOpaque ? SKAlphaType.Opaque : SKAlphaType.Premul;
         var result = new SKBitmap(new SKImageInfo(outWidth, outHeight, Rgba, alpha));
         // The rows of a square are summed byte by byte first, which is quick, and across only once they are all in.
-        // A factor is at most a few dozen, so the sums of its rows fit in 16 bits.
         var (line, sums) = (new byte[width * 4], new ushort[width * 4]);
         for (var y = 0; y < height; y++)
         {

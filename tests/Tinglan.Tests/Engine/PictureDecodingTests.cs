@@ -8,26 +8,32 @@ public sealed class PictureDecodingTests
 
     /// <summary>A picture much wider than it is shown, left half one colour and right half another.</summary>
     [Theory]
-    [InlineData(SKEncodedImageFormat.Png, false)]
-    [InlineData(SKEncodedImageFormat.Png, true)]
-    [InlineData(SKEncodedImageFormat.Webp, false)]
-    [InlineData(SKEncodedImageFormat.Jpeg, false)]
-    public void AWidePictureIsReadAtAboutTheSizeItIsShownAndKeepsItsLook(SKEncodedImageFormat format, bool translucent)
+    [InlineData(SKEncodedImageFormat.Png, false, 540)]
+    [InlineData(SKEncodedImageFormat.Png, true, 540)]
+    [InlineData(SKEncodedImageFormat.Png, false, 10)]
+    [InlineData(SKEncodedImageFormat.Webp, false, 540)]
+    [InlineData(SKEncodedImageFormat.Jpeg, false, 540)]
+    public void AWidePictureIsReadAtAboutTheSizeItIsShownAndKeepsItsLook(
+        SKEncodedImageFormat format,
+        bool translucent,
+        int width
+    )
     {
         var (left, right) = translucent ? (SKColors.Transparent, HalfGreen) : (Red, Blue);
         // Not a multiple of the shrinking factor, so that the last squares of each row and column are partial.
         var file = Halves(3001, 2001, left, right, format);
 
         using (var codec = SKCodec.Create(SKData.CreateCopy(file)))
-        using (var read = Texture.DecodeNear(file, codec, 540)!)
-            Assert.InRange(read.Width, 540, 1079);
+        using (var read = Texture.DecodeNear(file, codec, width)!)
+            Assert.InRange(read.Width, width, 2 * width - 1);
 
-        using var texture = Texture.Decode(file, 540, compress: true)!;
-        Assert.Equal((540, 360), (texture.Width, texture.Height));
+        using var texture = Texture.Decode(file, width, compress: true)!;
+        var height = (int)Math.Round(2001.0 * width / 3001);
+        Assert.Equal((width, height), (texture.Width, texture.Height));
         using var pixels = SKBitmap.FromImage(texture.Image);
-        Near(left, pixels.GetPixel(100, 180));
-        Near(right, pixels.GetPixel(440, 180));
-        Near(right, pixels.GetPixel(539, 359));
+        Near(left, pixels.GetPixel(width / 5, height / 2));
+        Near(right, pixels.GetPixel(width * 4 / 5, height / 2));
+        Near(right, pixels.GetPixel(width - 1, height - 1));
     }
 
     [Fact]
