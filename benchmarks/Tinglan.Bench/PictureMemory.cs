@@ -123,18 +123,15 @@ static class PictureMemory
             canvas =>
             {
                 canvas.Clear(new SKColor((byte)(40 * look), 90, (byte)(200 - 30 * look)));
-                using var paint = new SKPaint { Color = SKColors.Wheat, IsAntialias = false };
+                using var paint = new SKPaint();
                 for (var ring = 0; ring < 8; ring++)
-                    canvas.DrawCircle(Side / 2, Side / 2, Side / 2 - ring * 350 - look * 40, paint.WithShade(ring));
+                {
+                    paint.Color = ring % 2 == 0 ? SKColors.Wheat : SKColors.SeaGreen;
+                    canvas.DrawCircle(Side / 2, Side / 2, Side / 2 - ring * 350 - look * 40, paint);
+                }
             }
         );
         return texture.Image.Encode(SKEncodedImageFormat.Png, 100).ToArray();
-    }
-
-    static SKPaint WithShade(this SKPaint paint, int ring)
-    {
-        paint.Color = ring % 2 == 0 ? SKColors.Wheat : SKColors.SeaGreen;
-        return paint;
     }
 
     /// <summary>A small picture trailing far more bytes than any picture needs.</summary>
