@@ -12,7 +12,7 @@ static class HomeScroll
     {
         using var app = new BenchApp();
         var products = Panel<Panel_HomePage>()!.Front.Products;
-        Stock(app);
+        Stock(app.Desktop.Sandbox!, Products);
         products.LoadCollectionData(0);
         app.Settle();
 
@@ -31,8 +31,8 @@ static class HomeScroll
     }
 
     /// <summary>Fills up the first tab with copies of the seeded products. Each has a picture address of its own.</summary>
-    static void Stock(BenchApp app) =>
-        app.Desktop.Sandbox!.Execute(
+    public static void Stock(SandboxServer sandbox, int products) =>
+        sandbox.Execute(
             """
             INSERT INTO products
             SELECT NULL, 0, p.name, p.unit, p.issuerAvatar, p.level, p.price, p.edition, p.stock, p.schedule, p.art,
@@ -40,10 +40,10 @@ static class HomeScroll
             FROM products round CROSS JOIN products p
             LIMIT @Products - (SELECT count(*) FROM products WHERE tab = 0)
             """,
-            new { Products }
+            new { Products = products }
         );
 
-    static void Fling(BenchApp app, List<double> frames)
+    public static void Fling(BenchApp app, List<double> frames)
     {
         var input = app.Stage.Input;
         var finger = new Vector2(540, 1800);

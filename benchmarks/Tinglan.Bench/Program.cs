@@ -9,6 +9,11 @@ if (args is [Startup.ChildFlag, var folder, var goal])
     Startup.PlayApp(folder, goal);
     return 0;
 }
+if (args is [PictureMemory.ChildFlag, var server])
+{
+    PictureMemory.PlayApp(server);
+    return 0;
+}
 
 // The floor comes first, because other figures are given as multiples of it.
 (string Name, Action<Figures> Measure)[] scenarios =
@@ -20,6 +25,7 @@ if (args is [Startup.ChildFlag, var folder, var goal])
     ("startup", Startup.Measure),
     ("ar", Tracking.Measure),
     ("memory", MemoryGrowth.Measure),
+    ("pictures", PictureMemory.Measure),
 ];
 
 var jsonAt = Array.IndexOf(args, "--json");

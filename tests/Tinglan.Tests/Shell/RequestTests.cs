@@ -121,15 +121,47 @@ public sealed class RequestTests
         Assert.True(shown.IsFreed);
     }
 
+    [Fact]
+    public async Task APictureWaitsForItsTurnWhileOthersAreDecoded()
+    {
+        await using var app = await TestApp.SignedOut();
+        var (image, url) = (new Picture(), app.Sandbox.ReleaseHost + "/art/product/2.jpg");
+        TextureCache.Instance.ReleaseCache();
+        // Every turn taken, as by that many large pictures in the middle of their decoding.
+        var turns = 0;
+        while (turns < 100 && Pictures.Decoding.Wait(0))
+            turns++;
+        try
+        {
+            app.Bar.LoadPicture(image, url);
+            while (app.Server.Requests(url[app.Sandbox.ReleaseHost.Length..]).Count == 0)
+                await Task.Delay(5);
+            await Task.Delay(300);
+            Assert.Equal(1, app.Stage.Scheduler.BackgroundCount);
+        }
+        finally
+        {
+            Pictures.Decoding.Release(turns);
+        }
+        await app.Settle();
+
+        Assert.InRange(turns, 1, 4);
+        Assert.NotNull(image.Texture);
+    }
+
     [Theory]
     [InlineData("file:///etc/hostname")]
     [InlineData("{host}/art/product/999.jpg")]
     [InlineData("{host}/huge.png")]
+    [InlineData("{host}/heavy.png")]
     public async Task ABadPictureIsAFailedDownload(string address)
     {
         await using var app = await TestApp.SignedOut();
         using var huge = Texture.Draw(20_000, 1, _ => { });
         app.Server.Next("/huge.png").Replies(huge.Image.Encode().ToArray());
+        // A small picture that trails a body far larger than any picture needs.
+        using var small = Texture.Draw(10, 10, _ => { });
+        app.Server.Next("/heavy.png").Replies([.. small.Image.Encode().ToArray(), .. new byte[17 << 20]]);
         var url = address.Replace("{host}", app.Sandbox.ReleaseHost);
 
         Assert.Null(await app.Run(() => Pictures.Fetch(url)));
