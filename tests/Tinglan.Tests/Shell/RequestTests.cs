@@ -69,6 +69,24 @@ public sealed class RequestTests
     }
 
     [Fact]
+    public async Task ARequestThatIsNeverAnsweredEndsAtTheLimitAndGivesInputBack()
+    {
+        await using var app = await TestApp.SignedOut();
+        var page = await app.Open<Panel_SignInPage>();
+        app.Server.Next(URLPath.VERIFICATION_CODE).Holds();
+        await app.Tap(page.btn_GetVerificationCode);
+
+        await app.Wait(DesktopHost.ServerPatience.TotalSeconds - 1);
+        Assert.False(app.InputIsFree);
+        await app.Wait(1.5);
+
+        Assert.True(app.InputIsFree);
+        Assert.Contains($"The server sent nothing for 30 s. ({URLPath.VERIFICATION_CODE})", app.Logged);
+        await app.Tap(page.btn_SignIn);
+        Assert.Equal(["请输入手机号或验证码"], app.Toasts);
+    }
+
+    [Fact]
     public async Task AnExpiredSessionEndsEvenWithoutAProfileAndReloadsOnce()
     {
         await using var app = await TestApp.SignedOut();
