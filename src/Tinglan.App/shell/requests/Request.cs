@@ -18,6 +18,10 @@ enum Credential
 /// <summary>One request to the REST server, written as it goes over the wire. <see cref="Api.Send"/> sends it.</summary>
 sealed class Request
 {
+    // Every value in the address is escaped as it is added, so the address needs no tidying, and tidying would turn
+    // an escaped dot segment back into one that takes the request to another path.
+    static readonly UriCreationOptions AsWritten = new() { DangerousDisablePathAndQueryCanonicalization = true };
+
     readonly string path;
     readonly List<string> query = [];
     readonly List<string>? form;
@@ -34,8 +38,8 @@ sealed class Request
 
     public static Request Get(string path) => new(path);
 
-    /// <summary>A request whose path ends in an id.</summary>
-    public static Request Get(string path, object? id) => new($"{path.TrimEnd('/')}/{Encode(id)}");
+    /// <summary>A request whose path ends in an id, which reaches the server as that one segment whatever it holds.</summary>
+    public static Request Get(string path, object? id) => new($"{path.TrimEnd('/')}/{Segment(id)}");
 
     /// <summary>A form, which stays empty unless it is given fields.</summary>
     public static Request Post(string path) => new(path, form: []);
@@ -68,7 +72,10 @@ sealed class Request
             form is not null ? Body(string.Join('&', form), "application/x-www-form-urlencoded")
             : json is not null ? Body(Json.Write(json), "application/json")
             : null;
-        var message = new HttpRequestMessage(content is null ? HttpMethod.Get : HttpMethod.Post, address)
+        var message = new HttpRequestMessage(
+            content is null ? HttpMethod.Get : HttpMethod.Post,
+            new Uri(address, AsWritten)
+        )
         {
             Content = content,
         };
@@ -79,6 +86,13 @@ sealed class Request
 
     static string Encode(object? value) =>
         Uri.EscapeDataString(value is bool flag ? (flag ? "true" : "false") : value?.ToString() ?? "");
+
+    // Escaping leaves "." and ".." as they are, and as a segment of their own they would name the folder or its parent.
+    static string Segment(object? value)
+    {
+        var text = Encode(value);
+        return text is "." or ".." ? text.Replace(".", "%2E") : text;
+    }
 
     static HttpContent Body(string text, string type) =>
         new ByteArrayContent(Encoding.UTF8.GetBytes(text)) { Headers = { ContentType = new(type) } };
