@@ -71,6 +71,32 @@ public sealed class SignInTests
         Assert.Equal(NewPhone, Session.User!.phone);
     }
 
+    public static TheoryData<string, string> UnsendableTokens =>
+        new()
+        {
+            { new string('a', 200_000), "temporary" },
+            { new string('a', Request.LongestToken + 1), "temporary" },
+            { "令牌", "temporary" },
+            { "with space", "temporary" },
+            { "line\nbreak", "temporary" },
+            { "token", "临时" },
+        };
+
+    [Theory]
+    [MemberData(nameof(UnsendableTokens))]
+    public async Task ATokenThatCannotGoInAHeaderIsAFailedSignInThatStoresNothing(string token, string tempToken)
+    {
+        await using var app = await TestApp.SignedOut();
+        var page = await app.Open<Panel_SignInPage>();
+        app.Server.Next(URLPath.SIGN_IN).Succeeds(new { token, tempToken });
+
+        await app.SignIn(NewPhone);
+
+        Assert.Equal((null, null), (app.Host.Secrets.Get("TOKEN"), app.Host.Secrets.Get("TEMP_TOKEN")));
+        Assert.True(page.IsOpen && page.btn_SignIn.Enabled && app.InputIsFree);
+        Assert.Empty(app.Server.Requests(URLPath.GET_USER_INFO));
+    }
+
     [Theory]
     [InlineData("13812345678", "138****5678")]
     [InlineData("12345", "123****")]

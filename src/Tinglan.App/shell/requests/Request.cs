@@ -18,6 +18,12 @@ enum Credential
 /// <summary>One request to the REST server, written as it goes over the wire. <see cref="Api.Send"/> sends it.</summary>
 sealed class Request
 {
+    /// <summary>
+    /// The longest token that the app accepts. Common servers refuse a header line of more than 8 KB; half of it leaves
+    /// room for the rest of the request, and the tokens that services issue are far shorter.
+    /// </summary>
+    public const int LongestToken = 4096;
+
     // Every value in the address is escaped as it is added, so the address needs no tidying, and tidying would turn
     // an escaped dot segment back into one that takes the request to another path.
     static readonly UriCreationOptions AsWritten = new() { DangerousDisablePathAndQueryCanonicalization = true };
@@ -40,6 +46,10 @@ sealed class Request
 
     /// <summary>A request whose path ends in an id, which reaches the server as that one segment whatever it holds.</summary>
     public static Request Get(string path, object? id) => new($"{path.TrimEnd('/')}/{Segment(id)}");
+
+    /// <summary>Whether a token can go into the "Authorization" header as it is: visible ASCII, and not too long.</summary>
+    public static bool CanCarry(string? token) =>
+        token is { Length: > 0 and <= LongestToken } && token.All(character => character is > ' ' and <= '~');
 
     /// <summary>A form, which stays empty unless it is given fields.</summary>
     public static Request Post(string path) => new(path, form: []);
@@ -79,7 +89,7 @@ sealed class Request
         {
             Content = content,
         };
-        if (Token() is { Length: > 0 } token && !token.Any(char.IsControl))
+        if (Token() is { } token && CanCarry(token))
             message.Headers.TryAddWithoutValidation("Authorization", token);
         return message;
     }
