@@ -24,8 +24,8 @@ sealed class Request
     /// </summary>
     public const int LongestToken = 4096;
 
-    // Every value in the address is escaped as it is added, so the address needs no tidying, and tidying would turn
-    // an escaped dot segment back into one that takes the request to another path.
+    // Every value in the path and query is escaped as it is added, so they need no tidying, and tidying would turn an
+    // escaped dot segment back into one that takes the request to another path.
     static readonly UriCreationOptions AsWritten = new() { DangerousDisablePathAndQueryCanonicalization = true };
 
     readonly string path;
@@ -75,7 +75,9 @@ sealed class Request
     /// <summary>Reads the tokens now, so a request built after the session ended carries none.</summary>
     public HttpRequestMessage ToMessage()
     {
-        var address = (host ?? URLPath.GetEnv(ScenesManager.Instance.mEnvCode)) + path;
+        // Only the base address, a setting, is tidied the usual way; what follows it is escaped here.
+        var root = new Uri(host ?? URLPath.GetEnv(ScenesManager.Instance.mEnvCode)).AbsoluteUri.TrimEnd('/');
+        var address = root + path;
         if (query.Count > 0)
             address += "?" + string.Join('&', query);
         var content =
