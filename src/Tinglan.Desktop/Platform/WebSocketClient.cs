@@ -4,7 +4,8 @@ using System.Threading.Channels;
 
 namespace Tinglan.Desktop;
 
-sealed class WebSocketClient(string address) : IWebSocket
+/// <param name="patience">How long the server may take to accept the channel before opening counts as failed.</param>
+sealed class WebSocketClient(string address, TimeSpan patience) : IWebSocket
 {
     const int LargestMessage = 1 << 20;
     static readonly TimeSpan ClosingPatience = TimeSpan.FromSeconds(2);
@@ -21,7 +22,12 @@ sealed class WebSocketClient(string address) : IWebSocket
 
     public bool IsOpen { get; private set; }
 
-    public void Open() => Task.Run(Converse);
+    public void Open()
+    {
+        // Started here rather than on the worker, so that the wait is counted from the moment the caller asked.
+        var opening = new CancellationTokenSource(patience, stage.Host.Time);
+        Task.Run(() => Converse(opening));
+    }
 
     public void Send(string text) => outbox.Writer.TryWrite(text);
 
@@ -32,7 +38,7 @@ sealed class WebSocketClient(string address) : IWebSocket
             abandon.CancelAfter(ClosingPatience);
     }
 
-    async Task Converse()
+    async Task Converse(CancellationTokenSource opening)
     {
         using var socket = new ClientWebSocket();
         try
@@ -40,7 +46,7 @@ sealed class WebSocketClient(string address) : IWebSocket
             var server = new Uri(address);
             if (server.IsLoopback)
                 socket.Options.Proxy = null;
-            await socket.ConnectAsync(server, abandon.Token);
+            await Connect(socket, server, opening);
             WhileWanted(() =>
             {
                 IsOpen = true;
@@ -59,6 +65,23 @@ sealed class WebSocketClient(string address) : IWebSocket
             outbox.Writer.TryComplete();
             End(() => (closing ? null : Failed)?.Invoke(error.Message));
         }
+    }
+
+    async Task Connect(ClientWebSocket socket, Uri server, CancellationTokenSource opening)
+    {
+        using (opening)
+        using (var either = CancellationTokenSource.CreateLinkedTokenSource(abandon.Token, opening.Token))
+            try
+            {
+                await socket.ConnectAsync(server, either.Token);
+            }
+            catch (Exception error) when (opening.IsCancellationRequested && !abandon.IsCancellationRequested)
+            {
+                throw new TimeoutException(
+                    $"The push server did not answer within {patience.TotalSeconds:0.###} s.",
+                    error
+                );
+            }
     }
 
     async Task SendAll(ClientWebSocket socket)

@@ -30,6 +30,21 @@ public sealed class RealNameTests
     }
 
     [Fact]
+    public async Task ARenewedTokenThatCannotBeSentLeavesTheSessionOnTheOldOne()
+    {
+        await using var app = await TestApp.SignedIn(NewPhone);
+        var oldToken = Session.GetUserToken();
+        await app.Tap(app.Bar.mButton_GoToRealName);
+        app.Server.Next(URLPath.GET_TOKEN).Succeeds(new { token = "新令牌" });
+        app.Server.Forget();
+
+        await app.Authenticate("欧阳修", Number);
+
+        Assert.Equal((oldToken, true), (Session.GetUserToken(), Session.CheckRealName()));
+        Assert.Empty(app.Server.Requests(URLPath.GET_USER_INFO));
+    }
+
+    [Fact]
     public async Task FailuresLeaveTheFormUsableAndANewVisitForgetsWhatWasTyped()
     {
         await using var app = await TestApp.SignedIn(NewPhone);

@@ -52,17 +52,49 @@ public sealed class SignInTests
     {
         await using var app = await TestApp.SignedOut();
         var page = await app.Open<Panel_SignInPage>();
-        var late = app.Server.Next(URLPath.GET_USER_INFO).Holds();
+        var (late, start) = (app.Server.Next(URLPath.GET_USER_INFO).Holds(), app.Time.GetUtcNow());
         await app.SignIn(SandboxServer.DemoPhone);
         await app.Tap(page.mButton_Close);
-        await app.Wait(60);
         await app.Open<Panel_SignInPage>();
-        await app.SignIn(NewPhone);
+        // The code button still counts down, so the code is asked for as another device would; the late reply must
+        // come before the app gives up on it.
+        using (var phone = new HttpClient(new SocketsHttpHandler { UseProxy = false }))
+            await phone.GetAsync($"{app.Sandbox.ReleaseHost}{URLPath.VERIFICATION_CODE}?telephone={NewPhone}");
+        await app.Type(page.inputField_Phone, NewPhone);
+        await app.Type(page.inputField_VerificationCode, app.SmsCode(NewPhone));
+        await app.Tap(page.btn_SignIn);
+        Assert.True(app.Time.GetUtcNow() - start < DesktopHost.ServerPatience);
 
         late.Release();
         await app.Settle();
 
         Assert.Equal(NewPhone, Session.User!.phone);
+    }
+
+    public static TheoryData<string, string> UnsendableTokens =>
+        new()
+        {
+            { new string('a', 200_000), "temporary" },
+            { new string('a', Request.LongestToken + 1), "temporary" },
+            { "令牌", "temporary" },
+            { "with space", "temporary" },
+            { "line\nbreak", "temporary" },
+            { "token", "临时" },
+        };
+
+    [Theory]
+    [MemberData(nameof(UnsendableTokens))]
+    public async Task ATokenThatCannotGoInAHeaderIsAFailedSignInThatStoresNothing(string token, string tempToken)
+    {
+        await using var app = await TestApp.SignedOut();
+        var page = await app.Open<Panel_SignInPage>();
+        app.Server.Next(URLPath.SIGN_IN).Succeeds(new { token, tempToken });
+
+        await app.SignIn(NewPhone);
+
+        Assert.Equal((null, null), (app.Host.Secrets.Get("TOKEN"), app.Host.Secrets.Get("TEMP_TOKEN")));
+        Assert.True(page.IsOpen && page.btn_SignIn.Enabled && app.InputIsFree);
+        Assert.Empty(app.Server.Requests(URLPath.GET_USER_INFO));
     }
 
     [Theory]

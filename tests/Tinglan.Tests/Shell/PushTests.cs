@@ -24,6 +24,24 @@ public sealed class PushTests
     }
 
     [Fact]
+    public async Task APushServerThatNeverTakesTheChannelIsGivenUpOnAtTheLimit()
+    {
+        // The system accepts the connection for it, and then nothing ever answers.
+        using var silent = new System.Net.Sockets.TcpListener(System.Net.IPAddress.Loopback, 0);
+        silent.Start();
+        var port = ((System.Net.IPEndPoint)silent.LocalEndpoint).Port;
+        await using var app = await TestApp.Prepare();
+        await app.StoreSession(SandboxServer.DemoPhone);
+        await app.Launch(settings: settings => settings with { PushAddress = $"ws://127.0.0.1:{port}/ws" });
+
+        await app.Wait(DesktopHost.ServerPatience.TotalSeconds - 1);
+        Assert.DoesNotContain("error:", app.Logged);
+        await app.Wait(1.5);
+
+        await app.Until(() => app.Logged.Contains("error: The push server did not answer within 30 s."));
+    }
+
+    [Fact]
     public async Task OnlyTheTwoCodesSwitchTheDots()
     {
         await using var app = await LaunchOnScriptedSockets();

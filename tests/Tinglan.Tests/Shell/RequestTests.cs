@@ -1,4 +1,5 @@
 using System.Net;
+using System.Net.Sockets;
 
 namespace Tinglan.Tests;
 
@@ -66,6 +67,49 @@ public sealed class RequestTests
         routine.Stop();
 
         Assert.True(app.InputIsFree);
+    }
+
+    [Fact]
+    public async Task ARequestThatIsNeverAnsweredEndsAtTheLimitAndGivesInputBack()
+    {
+        await using var app = await TestApp.SignedOut();
+        var page = await app.Open<Panel_SignInPage>();
+        app.Server.Next(URLPath.VERIFICATION_CODE).Holds();
+        await app.Tap(page.btn_GetVerificationCode);
+
+        await app.Wait(DesktopHost.ServerPatience.TotalSeconds - 1);
+        Assert.False(app.InputIsFree);
+        await app.Wait(1.5);
+
+        Assert.True(app.InputIsFree);
+        Assert.Contains($"The server sent nothing for 30 s. ({URLPath.VERIFICATION_CODE})", app.Logged);
+        await app.Tap(page.btn_SignIn);
+        Assert.Equal(["请输入手机号或验证码"], app.Toasts);
+    }
+
+    [Fact]
+    public async Task AValueAppendedToAPathReachesTheServerAsThatOneSegment()
+    {
+        const string Prefix = URLPath.DO_READ_MSG + "/";
+        using var server = new TcpListener(IPAddress.Loopback, 0);
+        server.Start();
+        var host = $"http://127.0.0.1:{((IPEndPoint)server.LocalEndpoint).Port}";
+        using var http = DesktopHost.CreateHttp(new SocketsHttpHandler { UseProxy = false }, TimeProvider.System);
+
+        foreach (var value in new[] { ".", "..", "../x", "a/b", "a?b#c", "%2E%2E", "中 文" })
+        {
+            var request = Request.Get(URLPath.DO_READ_MSG, value).Authorize(Credential.None).To(host);
+            var sending = http.SendAsync(request.ToMessage());
+            using var connection = await server.AcceptTcpClientAsync();
+            var stream = connection.GetStream();
+            var target = (await new StreamReader(stream).ReadLineAsync())!.Split(' ')[1];
+            await stream.WriteAsync("HTTP/1.1 200 OK\r\nContent-Length: 0\r\nConnection: close\r\n\r\n"u8.ToArray());
+            (await sending).Dispose();
+
+            Assert.StartsWith(Prefix, target);
+            Assert.DoesNotMatch(@"[/?#]|^\.\.?$", target[Prefix.Length..]);
+            Assert.Equal(value, Uri.UnescapeDataString(target[Prefix.Length..]));
+        }
     }
 
     [Fact]

@@ -201,7 +201,7 @@ sealed partial class TestApp : IAsyncDisposable
             },
             Browser = Browser,
             Time = Time,
-            Http = DesktopHost.CreateHttp(Server),
+            Http = DesktopHost.CreateHttp(Server, Time),
             Clipboard = new MemoryClipboard(),
         };
 }

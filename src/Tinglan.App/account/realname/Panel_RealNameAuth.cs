@@ -135,7 +135,12 @@ sealed partial class Panel_RealNameAuth() : UIPanel(PageStatu.RealNameAuth)
     static async Task RenewSession()
     {
         var renewal = await Session.SendAsUser(Own(Request.Get(URLPath.GET_TOKEN).CodeAs(CodeForm.Parsed)));
-        if (renewal is not { Code: 200, Data: { } data } || data.Text("token") is not { Length: > 0 } token)
+        // A token that cannot be sent would end the session that the old one still keeps.
+        if (
+            renewal is not { Code: 200, Data: { } data }
+            || data.Text("token") is not { } token
+            || !Request.CanCarry(token)
+        )
             return;
         Session.SetUserToken(token);
         if (await Session.SendAsUser(Own(Request.Get(URLPath.GET_USER_INFO))) is { } profile)

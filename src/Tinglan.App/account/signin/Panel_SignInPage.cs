@@ -94,8 +94,14 @@ sealed partial class Panel_SignInPage() : UIPanel(PageStatu.SignInPage)
         );
         if (reply is { Code: 200, Data: { } data } && data.Text("token") is { Length: > 0 } token)
         {
-            OnTokensIssued(token, data.Text("tempToken"));
-            return;
+            var tempToken = data.Text("tempToken");
+            if (Request.CanCarry(token) && (string.IsNullOrEmpty(tempToken) || Request.CanCarry(tempToken)))
+            {
+                OnTokensIssued(token, tempToken);
+                return;
+            }
+            // Stored, it would show the user as signed in while every request went out without it.
+            Log.Error("登录失败: the token cannot be sent in a header");
         }
         allInteractable(true);
         if (reply?.Code == 500)
