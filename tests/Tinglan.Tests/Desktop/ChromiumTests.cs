@@ -93,7 +93,7 @@ public sealed class ChromiumTests
     {
         // A careless activities page: it asks for full referrers, and opens windows three ways. The windows keep
         // asking for more as long as they run.
-        const string Opened = "<script>setInterval(() => fetch('/more'), 200)</script>";
+        const string Opened = "<script>setInterval(() => fetch('/more' + location.pathname), 200)</script>";
         using var site = new LoopbackSite(
             new Dictionary<string, string>
             {
@@ -131,14 +131,21 @@ public sealed class ChromiumTests
             app.Stage.Input.PointerUp(point);
             // The window is shown where the page was.
             await app.Until(() => site.Seen.Any(seen => seen.Path == opened[control]), Patience);
-            await app.Until(() => site.Seen.Last().Path == "/more", Patience);
-            activities.InitPanel();
+            await app.Until(() => site.Seen.Last().Path == "/more" + opened[control], Patience);
+            if (control < opened.Length - 1)
+                activities.InitPanel();
         }
-        await app.Until(() => site.Seen.Count(seen => seen.Path == "/") > opened.Length, Patience);
-        var shown = site.Seen.Last(seen => seen.Path == "/").At;
+        var shown = DateTime.UtcNow;
+        await Task.Delay(1000);
+        Assert.DoesNotContain(site.Seen, seen => seen.At > shown && seen.Path != "/more/sent");
+
+        // Once the tab is left, no page of it goes on working unseen.
+        await app.Tap(app.Bar.mToggle_HomePage_BottomBar);
+        await app.Until(() => !activities.pane.Node.Active, Patience);
+        var left = DateTime.UtcNow;
         await Task.Delay(1500);
 
-        Assert.DoesNotContain(site.Seen, seen => seen.Path == "/more" && seen.At > shown.AddSeconds(0.5));
+        Assert.DoesNotContain(site.Seen, seen => seen.Path.StartsWith("/more") && seen.At > left.AddSeconds(0.5));
         Assert.DoesNotContain(site.Seen, seen => seen.Referrer is not null);
     }
 

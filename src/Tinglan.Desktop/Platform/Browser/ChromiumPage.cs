@@ -80,6 +80,8 @@ sealed partial class ChromiumPage : IWebPage
         StopCasting();
         wantsPictures = false;
         Send("Page.stopLoading");
+        // Leaving the page ends its timers and requests, which would otherwise go on while nobody sees it.
+        Send("Page.navigate", new { url = "about:blank" });
     }
 
     public void Dispose()
