@@ -37,10 +37,12 @@ sealed partial class ChromiumPage
     static void Intercept(Window from, JsonElement paused)
     {
         var requestId = paused.Read("requestId");
-        if (!paused.TryGetProperty("responseStatusCode", out var status))
-            from.Call("Fetch.continueRequest", WithoutReferrer(requestId, paused.GetProperty("request")));
-        else if (paused.Read("responseErrorReason") != "" || status.GetInt32() is >= 300 and < 400)
+        var answered = paused.TryGetProperty("responseStatusCode", out var status);
+        // A failure or a redirection has no document to change; the browser shows the one or follows the other.
+        if (paused.Read("responseErrorReason") != "" || answered && status.GetInt32() is >= 300 and < 400)
             from.Call("Fetch.continueRequest", new { requestId });
+        else if (!answered)
+            from.Call("Fetch.continueRequest", WithoutReferrer(requestId, paused.GetProperty("request")));
         else
             _ = WithRules(from, requestId, status.GetInt32(), paused.GetProperty("responseHeaders"));
     }
