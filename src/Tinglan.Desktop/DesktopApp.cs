@@ -14,6 +14,8 @@ sealed class DesktopApp : IDisposable
         Log.Enabled = !options.Quiet;
         _ = NativeHeap.ReturnLargeBuffers();
         var folder = DataFolder.Prepare(options.DataDir);
+        // A killed app leaves the browser's folder behind, which nothing else would ever remove.
+        _ = Task.Run(() => BrowserFolders.RemoveLeftovers(Path.GetTempPath()));
         // The sandbox and the window each take a good part of a second, so they come up side by side.
         var sandbox = Task.Run(() =>
             options.Server is null ? StartSandbox(folder, options) : Task.FromResult<SandboxServer?>(null)

@@ -42,7 +42,7 @@ public interface IWebPage : IDisposable
     void Resize(Vector2 size, float pixelsPerUnit);
     void Load(Uri address);
 
-    /// <summary>Also ends the flow of pictures, until the next load.</summary>
+    /// <summary>Also ends the flow of pictures, and leaves the page so that its scripts stop, until the next load.</summary>
     void StopLoading();
 
     void Hover(Vector2 point);

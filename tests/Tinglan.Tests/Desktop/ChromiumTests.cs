@@ -88,6 +88,67 @@ public sealed class ChromiumTests
         }
     }
 
+    [Fact]
+    public async Task AWindowThatAPageOpensTakesItsPlaceAndNoRequestTellsTheTokenedAddress()
+    {
+        // A careless activities page: it asks for full referrers, and opens windows three ways. The windows keep
+        // asking for more as long as they run.
+        const string Opened = "<script>setInterval(() => fetch('/more' + location.pathname), 200)</script>";
+        using var site = new LoopbackSite(
+            new Dictionary<string, string>
+            {
+                ["/"] = """
+                <meta name="referrer" content="unsafe-url">
+                <style>body { margin: 0 } a, button { display: block; width: 100%; height: 120px; border: 0 }</style>
+                <img src="/logo.png" referrerpolicy="unsafe-url" style="position: absolute">
+                <a href="/linked" target="_blank">link</a>
+                <button onclick="window.open('/opened')">open</button>
+                <form action="/sent" target="_blank"><button>send</button></form>
+                """,
+                ["/linked"] = Opened,
+                ["/opened"] = Opened,
+                ["/sent"] = Opened,
+            }
+        );
+        using var browser = new ChromiumBrowser();
+        await using var app = await TestApp.Prepare();
+        await app.StoreSession(SandboxServer.DemoPhone);
+        await app.Launch(
+            host: host => host with { Browser = browser },
+            settings: settings => settings with { WebHost = site.Address }
+        );
+        await app.Tap(app.Bar.mToggle_Activities_BottomBar);
+        var activities = app.Page<Panel_Activities>();
+        var view = activities.pane.webView;
+
+        string[] opened = ["/linked", "/opened", "/sent"];
+        for (var control = 0; control < opened.Length; control++)
+        {
+            await app.Until(() => site.Seen.Count(seen => seen.Path == "/logo.png") > control, Patience);
+            await app.Until(() => view is { State: WebPageState.Ready, Texture: not null }, Patience);
+            var point = (Vector2)view.Bounds.Location + new Vector2(540, (control * 120 + 60) * 2.5f);
+            app.Stage.Input.PointerDown(point);
+            app.Stage.Input.PointerUp(point);
+            // The window is shown where the page was.
+            await app.Until(() => site.Seen.Any(seen => seen.Path == opened[control]), Patience);
+            await app.Until(() => site.Seen.Last().Path == "/more" + opened[control], Patience);
+            if (control < opened.Length - 1)
+                activities.InitPanel();
+        }
+        var shown = DateTime.UtcNow;
+        await Task.Delay(1000);
+        Assert.DoesNotContain(site.Seen, seen => seen.At > shown && seen.Path != "/more/sent");
+
+        // Once the tab is left, no page of it goes on working unseen.
+        await app.Tap(app.Bar.mToggle_HomePage_BottomBar);
+        await app.Until(() => !activities.pane.Node.Active, Patience);
+        var left = DateTime.UtcNow;
+        await Task.Delay(1500);
+
+        Assert.DoesNotContain(site.Seen, seen => seen.Path.StartsWith("/more") && seen.At > left.AddSeconds(0.5));
+        Assert.DoesNotContain(site.Seen, seen => seen.Referrer is not null);
+    }
+
     static async Task<TestApp> Launch(IBrowser browser)
     {
         var app = await TestApp.Prepare();

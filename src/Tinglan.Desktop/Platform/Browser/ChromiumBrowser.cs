@@ -32,8 +32,30 @@ sealed class ChromiumBrowser : IBrowser
                 process.Dispose();
                 process = null;
             }
-            return (process ??= new(FindProgram())).Pipe;
+            return (process ??= Start()).Pipe;
         }
+    }
+
+    ChromiumProcess Start()
+    {
+        var started = new ChromiumProcess(FindProgram());
+        var pipe = started.Pipe;
+        // Pages are not allowed to open windows. Should one open all the same, nobody would see it, so it goes at once.
+        pipe.Listen(
+            "",
+            (name, values) =>
+            {
+                if (
+                    name == "Target.targetCreated"
+                    && values.GetProperty("targetInfo") is var target
+                    && target.Read("type") == "page"
+                    && target.Read("openerId") != ""
+                )
+                    pipe.Call("Target.closeTarget", new { targetId = target.Read("targetId") });
+            }
+        );
+        pipe.Call("Target.setDiscoverTargets", new { discover = true });
+        return started;
     }
 
     string FindProgram()

@@ -13,9 +13,11 @@ sealed partial class ChromiumPage : IWebPage
     const float UnitsPerCssPixel = 2.5f;
 
     // Runs before any script of a page. It tells the window what the pointer, the clipboard and the input method
-    // need to know, and keeps links from starting other programs.
+    // need to know, and keeps links from starting other programs. A page that overrides its referrer policy would
+    // otherwise tell the next one the address it came from, token and all.
     const string Agent = """
         navigation.addEventListener("navigate", e => /^https?:/.test(e.destination.url) || e.preventDefault());
+        Object.defineProperty(Document.prototype, "referrer", { get: () => "" });
         addEventListener("mouseover", e => reportCursor(getComputedStyle(e.target).cursor), true);
         for (const name of ["copy", "cut"])
             addEventListener(name, () => `${getSelection()}` && reportCopy(`${getSelection()}`), true);
@@ -78,6 +80,8 @@ sealed partial class ChromiumPage : IWebPage
         StopCasting();
         wantsPictures = false;
         Send("Page.stopLoading");
+        // Leaving the page ends its timers and requests, which would otherwise go on while nobody sees it.
+        Send("Page.navigate", new { url = "about:blank" });
     }
 
     public void Dispose()
@@ -108,6 +112,8 @@ sealed partial class ChromiumPage : IWebPage
             {
                 if (name == "Page.screencastFrame")
                     Receive(opened, values);
+                else if (name == "Fetch.requestPaused")
+                    Intercept(opened, values);
                 else
                     OnMainThread(() => Handle(name, values));
             }
@@ -121,7 +127,8 @@ sealed partial class ChromiumPage : IWebPage
             opened.Call("Runtime.addBinding", new { name = "reportCursor" }),
             opened.Call("Runtime.addBinding", new { name = "reportField" }),
             opened.Call("Runtime.addBinding", new { name = "reportCopy" }),
-            opened.Call("Page.addScriptToEvaluateOnNewDocument", new { source = Agent })
+            opened.Call("Page.addScriptToEvaluateOnNewDocument", new { source = Agent }),
+            opened.Call("Fetch.enable", Intercepted)
         );
         return opened;
     }

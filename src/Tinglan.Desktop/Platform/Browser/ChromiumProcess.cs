@@ -47,7 +47,7 @@ sealed class ChromiumProcess : IDisposable
         $"--gcm-checkin-url={Nowhere}",
     ];
 
-    readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("tinglan-web-");
+    readonly DirectoryInfo folder = BrowserFolders.Create();
     readonly Process shell;
 
     public ChromiumProcess(string program)
