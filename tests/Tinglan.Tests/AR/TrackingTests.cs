@@ -52,7 +52,7 @@ public sealed class TrackingTests
     [Fact]
     public async Task ThePictureFillsEveryWindowAndTheEffectStaysInLineWithIt()
     {
-        using var camera = new PosedCamera(new(300, 600, Roll: 10));
+        using var camera = new PosedCamera(new Portrait(300, 600, Roll: 10));
         await using var app = await Enter(camera);
         var face = app.All<ARFace>().Single();
 
@@ -63,7 +63,7 @@ public sealed class TrackingTests
             await app.Wait(0.4);
             var whole = Math.Max(Portrait.Height, (float)Portrait.Width * height / width);
             Assert.Equal(whole / zoom, face.backgroundCamera.OrthographicSize, 0.1);
-            AssertOnTheEyes(face, camera.Shows);
+            AssertOnTheEyes(face, camera.Shows.Faces[0]);
         }
 
         // So narrow that the last step still leaves bars.
@@ -75,7 +75,7 @@ public sealed class TrackingTests
     [Fact]
     public async Task AWebcamIsCroppedAndMirroredAndIsSwitchedOffOnLeaving()
     {
-        using var camera = new PosedCamera(new(X: 250), sides: 500) { FacesUser = true };
+        using var camera = new PosedCamera(new Portrait(X: 250), sides: 500) { FacesUser = true };
         await using var app = await Enter(camera);
         await app.Wait(0.4);
 
@@ -93,7 +93,7 @@ public sealed class TrackingTests
     [InlineData(CameraError.Other, "无法打开摄像头")]
     public async Task WithoutAPictureThePageSaysWhy(CameraError error, string message)
     {
-        using var camera = new PosedCamera(new()) { Permission = CameraPermission.Pending, Delivers = false };
+        using var camera = new PosedCamera(new Portrait()) { Permission = CameraPermission.Pending, Delivers = false };
         await using var app = await Enter(
             error switch
             {
@@ -116,7 +116,7 @@ public sealed class TrackingTests
     [Fact]
     public async Task TheDebugControlsDrawEstimateAndPauseWithoutLosingTheFace()
     {
-        using var camera = new PosedCamera(new());
+        using var camera = new PosedCamera(new Portrait());
         await using var app = await Enter(camera);
         var (face, info) = (app.All<ARFace>().Single(), Widgets.Label("", Font.Body).Named("AttributeInfo"));
         app.Stage.Screen.Root.Add(info);
@@ -142,12 +142,12 @@ public sealed class TrackingTests
         face.OnModeButtonClick();
         face.OnKalmanButtonClick();
         face.OnPauseButtonClick();
-        camera.Shows = new(400, 560, Roll: 10);
+        camera.Shows = new Portrait(400, 560, Roll: 10);
         await app.Wait(0.4);
         AssertOnTheEyes(face, new());
         face.OnPlayButtonClick();
         await app.Wait(0.4);
-        AssertOnTheEyes(face, camera.Shows);
+        AssertOnTheEyes(face, camera.Shows.Faces[0]);
         Assert.Equal(1, face.DetectionCount);
     }
 
