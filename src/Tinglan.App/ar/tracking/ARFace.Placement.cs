@@ -16,11 +16,13 @@ sealed partial class ARFace
     Pose? solved;
     ARUtils.PoseData oldPoseData;
 
-    void FollowPose(Landmarks face)
+    /// <param name="newFace">Another face than the last one: its effect is put in place at once, not slid over.</param>
+    void FollowPose(Landmarks face, bool newFace)
     {
         Vector2[] imagePoints = [face.LeftEye, face.RightEye, face.NoseTip, face.UnderNose];
-        // A failed solve leaves no guess, so the next frame starts afresh.
-        solved = pinhole!.Solve(objectPoints, Array.ConvertAll(imagePoints, Wireframe.ToPoint), guess: solved);
+        // A failed solve leaves no guess, so the next frame starts afresh; so does a face that was not followed.
+        var guess = newFace ? null : solved;
+        solved = pinhole!.Solve(objectPoints, Array.ConvertAll(imagePoints, Wireframe.ToPoint), guess);
         if (solved is null)
             return;
         mARGameObject.Active = true;
@@ -30,6 +32,6 @@ sealed partial class ARFace
         var transformationM =
             Matrix4x4.CreateFromQuaternion(oldPoseData.rot) * Matrix4x4.CreateTranslation(oldPoseData.pos);
         var ARM = invertZM * transformationM * invertYM * ARCamera.LocalToWorld;
-        ARUtils.SetTransformFromMatrix(mARGameObject, ARM);
+        ARUtils.SetTransformFromMatrix(mARGameObject, ARM, jump: newFace);
     }
 }

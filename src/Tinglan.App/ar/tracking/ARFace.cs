@@ -22,7 +22,11 @@ sealed partial class ARFace : Component
     int lndmrkLevel = 3;
     bool kalmanOrNot = true;
     float lndmrkEstScore;
+    Rect faceRect;
     Texture2D? videoTexture;
+
+    // Where the last face that was followed was lost, to look for it there first when faces come into sight.
+    Vector2? lostAt;
 
     /// <summary>The perspective camera that draws the effects.</summary>
     public required Camera ARCamera { get; init; }
@@ -80,12 +84,11 @@ sealed partial class ARFace : Component
     public void Track()
     {
         mat4Display.CopyTo(mat4Process);
-        var didUpdateTheEstimationResult = EstimateLandmarks();
-        if (didUpdateTheEstimationResult)
+        if (EstimateLandmarks() is { } newFace)
         {
             var lndmrks = Landmarks.From(lndmrk);
             if (!exampleMode)
-                FollowPose(lndmrks);
+                FollowPose(lndmrks, newFace);
             RunDebugEstimates(lndmrks);
             DrawOverlays();
         }
@@ -134,19 +137,36 @@ sealed partial class ARFace : Component
         tracker.SetUpKalmanFilter(noiseWeight: 40);
     }
 
-    /// <summary>False when there is no face to look at.</summary>
-    bool EstimateLandmarks()
+    /// <summary>Null when no face is in sight; otherwise whether it is another face than the last frame's.</summary>
+    bool? EstimateLandmarks()
     {
         var isTracking = tracker.EstimateSucceeded && lndmrkEstScore >= LeastTrackingScore;
-        if ((isTracking ? FaceTracker.BoxAround(lndmrk) : Detect()) is not { } faceRect)
-        {
-            mARGameObject.Active = false;
-            return false;
-        }
+        if (isTracking)
+            faceRect = FaceTracker.BoxAround(lndmrk);
+        else if (Detect() is { } detectRect)
+            faceRect = detectRect;
+        else
+            return Hide();
         (lndmrkEstScore, lndmrkTime) = Timed.Run(() =>
             tracker.EstimateLandmarks(mat4Process, faceRect, lndmrk, lndmrkMode, kalmanOrNot, lndmrkLevel)
         );
-        return true;
+        // The detector also answers to things that are no face, and the landmarks then say so: nothing is placed
+        // from them, and the next frame looks again.
+        if (!tracker.EstimateSucceeded || lndmrkEstScore < LeastTrackingScore)
+        {
+            if (isTracking)
+                lostAt = Centre(faceRect);
+            return Hide();
+        }
+        if (!isTracking)
+            lostAt = null;
+        return !isTracking;
+    }
+
+    bool? Hide()
+    {
+        mARGameObject.Active = false;
+        return null;
     }
 
     Rect? Detect()
@@ -154,7 +174,22 @@ sealed partial class ARFace : Component
         DetectionCount++;
         Cv2.CvtColor(mat4Process, grayMat4Process, ColorConversionCodes.RGBA2GRAY);
         return tracker.DetectFaces(grayMat4Process, minSize: 32, maxSize: 1024, pyramid: true, detectionResult)
-            ? detectionResult[0]
+            ? ChooseFace(detectionResult, mat4Process.Size(), lostAt)
             : null;
     }
+
+    /// <summary>
+    /// Among the faces found, the one to follow: of the faces that lie whole in the picture, when there are any, the
+    /// nearest to where the last face was lost, or else the largest.
+    /// </summary>
+    internal static Rect ChooseFace(IReadOnlyList<Rect> faces, Size picture, Vector2? lostAt)
+    {
+        var whole = faces.Where(face => new Rect(default, picture).Contains(face)).ToList();
+        var among = whole.Count > 0 ? whole : faces;
+        return lostAt is { } place
+            ? among.MinBy(face => Vector2.Distance(Centre(face), place))
+            : among.MaxBy(face => face.Width * face.Height);
+    }
+
+    static Vector2 Centre(Rect box) => new(box.X + box.Width / 2f, box.Y + box.Height / 2f);
 }
