@@ -13,7 +13,8 @@ sealed partial class ARFace
     static readonly Matrix4x4 invertZM = Matrix4x4.CreateScale(1, 1, -1);
 
     Pinhole? pinhole;
-    Pose? solved;
+    double[]? rvec;
+    double[]? tvec;
     ARUtils.PoseData oldPoseData;
 
     /// <param name="newFace">Another face than the last one: its effect is put in place at once, not slid over.</param>
@@ -21,12 +22,13 @@ sealed partial class ARFace
     {
         Vector2[] imagePoints = [face.LeftEye, face.RightEye, face.NoseTip, face.UnderNose];
         // A failed solve leaves no guess, so the next frame starts afresh; so does a face that was not followed.
-        var guess = newFace ? null : solved;
-        solved = pinhole!.Solve(objectPoints, Array.ConvertAll(imagePoints, Wireframe.ToPoint), guess);
-        if (solved is null)
+        var guess = newFace || rvec is null || tvec is null ? null : new Pose(rvec, tvec);
+        var solved = pinhole!.Solve(objectPoints, Array.ConvertAll(imagePoints, Wireframe.ToPoint), guess);
+        (rvec, tvec) = (solved?.rvec, solved?.tvec);
+        if (rvec is null || tvec is null)
             return;
         mARGameObject.Active = true;
-        var poseData = ARUtils.ConvertRvecTvecToPoseData(solved.rvec, solved.tvec);
+        var poseData = ARUtils.ConvertRvecTvecToPoseData(rvec, tvec);
         if (!poseData.IsCloseTo(oldPoseData))
             oldPoseData = poseData;
         var transformationM =
