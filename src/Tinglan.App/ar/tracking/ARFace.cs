@@ -84,11 +84,13 @@ sealed partial class ARFace : Component
     public void Track()
     {
         mat4Display.CopyTo(mat4Process);
-        if (EstimateLandmarks() is { } newFace)
+        var newFace = EstimateLandmarks();
+        var didUpdateTheEstimationResult = newFace is not null;
+        if (didUpdateTheEstimationResult)
         {
             var lndmrks = Landmarks.From(lndmrk);
             if (!exampleMode)
-                FollowPose(lndmrks, newFace);
+                FollowPose(lndmrks, newFace == true);
             RunDebugEstimates(lndmrks);
             DrawOverlays();
         }
