@@ -5,9 +5,9 @@ namespace Tinglan.Vision;
 /// <summary>Finds faces with a single-shot network that weighs one candidate box for each of its fixed anchors.</summary>
 /// <remarks>
 /// The network sees a 128-pixel square and misses faces under about a sixth of it, so smaller faces are looked for in
-/// windows over parts of the image, each level of windows half the size of the one before. Looking at all of them
-/// would cost many times what following a face does, so a search looks at the whole image and at a few of those
-/// windows in turn; over the next few searches the windows cover the whole image.
+/// windows over parts of the image, in two levels of smaller and smaller windows. Looking at all of them would cost
+/// many times what following a face does, so a search looks at the whole image and then at only a few of those
+/// windows, taking up where the last search stopped: the windows cover the image within a few searches.
 /// </remarks>
 sealed class FaceDetector(Network network) : IDisposable
 {
