@@ -159,6 +159,10 @@ public sealed class TrackingTests
         Assert.Equal(faces[1], ARFace.ChooseFace(faces, picture, lostAt: new(0, 800)));
         Assert.Equal(faces[2], ARFace.ChooseFace(faces, picture, lostAt: new(600, 300)));
         Assert.Equal(faces[0], ARFace.ChooseFace(faces[..1], picture, lostAt: new(600, 300)));
+        // A box whose landmarks saw no face gives way to the others, and is tried again when it is alone.
+        Assert.Equal(faces[1], ARFace.ChooseFace(faces, picture, lostAt: null, refused: new(510, 90, 200, 200)));
+        Assert.Equal(faces[0], ARFace.ChooseFace([faces[0], faces[2]], picture, lostAt: null, refused: faces[2]));
+        Assert.Equal(faces[2], ARFace.ChooseFace(faces[2..], picture, lostAt: null, refused: faces[2]));
     }
 
     [Fact]

@@ -28,6 +28,10 @@ sealed partial class ARFace : Component
     // Where the last face that was followed was lost, to look for it there first when faces come into sight.
     Vector2? lostAt;
 
+    // The last box found whose landmarks saw no face. Another face found with it is tried first, or a thing that the
+    // detector takes for a face every time would hide a real one beside it.
+    Rect refused;
+
     /// <summary>The perspective camera that draws the effects.</summary>
     public required Camera ARCamera { get; init; }
 
@@ -158,10 +162,12 @@ sealed partial class ARFace : Component
         {
             if (isTracking)
                 lostAt = Centre(faceRect);
+            else
+                refused = faceRect;
             return Hide();
         }
         if (!isTracking)
-            lostAt = null;
+            (lostAt, refused) = (null, default);
         return !isTracking;
     }
 
@@ -176,22 +182,28 @@ sealed partial class ARFace : Component
         DetectionCount++;
         Cv2.CvtColor(mat4Process, grayMat4Process, ColorConversionCodes.RGBA2GRAY);
         return tracker.DetectFaces(grayMat4Process, minSize: 32, maxSize: 1024, pyramid: true, detectionResult)
-            ? ChooseFace(detectionResult, mat4Process.Size(), lostAt)
+            ? ChooseFace(detectionResult, mat4Process.Size(), lostAt, refused)
             : null;
     }
 
     /// <summary>
     /// Among the faces found, the one to follow: of the faces that lie whole in the picture, when there are any, the
-    /// nearest to where the last face was lost, or else the largest.
+    /// nearest to where the last face was lost, or else the largest. A face mostly in the refused box comes last.
     /// </summary>
-    internal static Rect ChooseFace(IReadOnlyList<Rect> faces, Size picture, Vector2? lostAt)
+    internal static Rect ChooseFace(IReadOnlyList<Rect> faces, Size picture, Vector2? lostAt, Rect refused = default)
     {
-        var whole = faces.Where(face => new Rect(default, picture).Contains(face)).ToList();
-        var among = whole.Count > 0 ? whole : faces;
+        var untried = faces.Where(face => Area(face.Intersect(refused)) * 2 < Area(face)).ToList();
+        var whole = (untried.Count > 0 ? untried : faces).Where(new Rect(default, picture).Contains).ToList();
+        var among =
+            whole.Count > 0 ? whole
+            : untried.Count > 0 ? untried
+            : faces;
         return lostAt is { } place
             ? among.MinBy(face => Vector2.Distance(Centre(face), place))
             : among.MaxBy(face => face.Width * face.Height);
     }
 
     static Vector2 Centre(Rect box) => new(box.X + box.Width / 2f, box.Y + box.Height / 2f);
+
+    static int Area(Rect box) => box.Width * box.Height;
 }
