@@ -5,7 +5,7 @@ using Tinglan.Vision;
 
 namespace Tinglan.Bench;
 
-/// <summary>Following a face that sways and nods before a 720 × 1280 camera.</summary>
+/// <summary>Following a face that sways and nods before a 720 × 1280 camera, and looking for one in a picture without.</summary>
 static class Tracking
 {
     public static readonly Portrait[] Swaying =
@@ -28,6 +28,19 @@ static class Tracking
             figures.Report("ar_frame_ms", frames.Skip(120).Average(), atMost: 16.7);
             if (face.DetectionCount != 1)
                 throw new InvalidOperationException("The face was lost while it was measured.");
+        }
+        // While the user looks for the camera's view, every new picture is searched. Only the frames that bring one
+        // are counted, as the frames between them, which search nothing, would halve the figure.
+        var empty = new Scene([], Photo.Cat).Save(Path.Combine(folder.FullName, "no-face.png"));
+        using (var app = new BenchApp(options => options with { Camera = empty }))
+        {
+            var face = TryOn(app);
+            var (source, searches) = (face.Node.Get<CameraSource>()!, face.DetectionCount);
+            var frames = Enumerable.Range(0, 720).Select(_ => (Milliseconds: app.Frame(), source.HasNewFrame)).ToList();
+            var searching = frames.Skip(120).Where(frame => frame.HasNewFrame).ToList();
+            figures.Report("ar_noface_frame_ms", searching.Average(frame => frame.Milliseconds), atMost: 16.7);
+            if (face.DetectionCount - searches != frames.Count(frame => frame.HasNewFrame) || face.mARGameObject.Active)
+                throw new InvalidOperationException("The picture without a face was not searched as it was measured.");
         }
         folder.Delete(recursive: true);
     }

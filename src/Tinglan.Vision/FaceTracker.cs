@@ -11,7 +11,7 @@ public sealed class FaceTracker : IDisposable
     LandmarkFilter filter = new(noiseWeight: 1);
     float roll;
 
-    /// <summary>The last estimate saw a face in its box.</summary>
+    /// <summary>The last estimate saw a face in its box, with both its eyes in the picture.</summary>
     public bool EstimateSucceeded { get; private set; }
 
     /// <summary>The square box for the next estimate, from the inner landmarks of the last.</summary>
@@ -56,7 +56,8 @@ public sealed class FaceTracker : IDisposable
             (face, score) = estimator.Estimate(rgba, crop = face.Box);
 
         var wasTracking = EstimateSucceeded;
-        EstimateSucceeded = score >= LeastScore;
+        // A face whose eyes have left the picture is no longer seen, whatever the network makes of the rest of it.
+        EstimateSucceeded = score >= LeastScore && InPicture(face.LeftEye) && InPicture(face.RightEye);
         if (wasTracking && !EstimateSucceeded)
             return score;
         if (!wasTracking || !kalman)
@@ -64,6 +65,8 @@ public sealed class FaceTracker : IDisposable
         roll = face.Box.Roll;
         filter.Smooth(face).CopyTo(landmarks, layout);
         return score;
+
+        bool InPicture(Vector2 point) => point is { X: >= 0, Y: >= 0 } && point.X < rgba.Width && point.Y < rgba.Height;
     }
 
     public void Dispose()

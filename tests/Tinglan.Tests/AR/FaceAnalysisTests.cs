@@ -15,10 +15,11 @@ public sealed class FaceAnalysisTests
         var faces = new List<Rect>();
 
         Assert.False(tracker.LoadModel(PackagedFiles.Find("lucide.json")));
-        Assert.False(tracker.DetectFaces(grey, 32, 1024, pyramid: true, faces));
+        Assert.False(Search(minSize: 32));
         Assert.True(tracker.LoadModel(PackagedFiles.Find("face_lndmrk_detect_mobile.bin")));
-        Assert.False(tracker.DetectFaces(grey, 200, 1024, pyramid: true, faces));
-        Assert.True(tracker.DetectFaces(grey, 32, 1024, pyramid: true, faces));
+        Assert.False(tracker.DetectFaces(grey, 32, 1024, pyramid: false, faces));
+        Assert.False(Search(minSize: 200));
+        Assert.True(Search(minSize: 32));
         tracker.EstimateLandmarks(rgba, Assert.Single(faces), landmarks, LandmarkLayout.Points84, kalman: true, 3);
 
         Assert.Equal((2, 84), (landmarks.Rows, landmarks.Cols));
@@ -27,6 +28,10 @@ public sealed class FaceAnalysisTests
         Assert.InRange(Math.Abs(pose.Pitch) + Math.Abs(pose.Yaw), 0, 15);
         var expressions = FaceTraits.EstimateExpression(Landmarks.From(landmarks));
         Assert.Equal("Happy", expressions.MaxBy(each => each.Probability).Label);
+
+        // A search looks closer at a part of the picture each time, and has looked everywhere within half a second.
+        bool Search(int minSize) =>
+            Enumerable.Range(0, 15).Any(_ => tracker.DetectFaces(grey, minSize, 1024, pyramid: true, faces));
     }
 
     [Fact]

@@ -2,12 +2,12 @@ using OpenCvSharp;
 
 namespace Tinglan.Tests;
 
-/// <summary>A camera that sees the portrait where the test puts it, with that many more pixels at either side.</summary>
-sealed class PosedCamera(Portrait portrait, int sides = 0) : ICameras, ICameraFeed
+/// <summary>A camera that sees the scene that the test sets, with that many more pixels at either side.</summary>
+sealed class PosedCamera(Scene scene, int sides = 0) : ICameras, ICameraFeed
 {
-    (Portrait Of, Mat Pixels)? picture;
+    (Scene Of, Mat Pixels)? picture;
 
-    public Portrait Shows { get; set; } = portrait;
+    public Scene Shows { get; set; } = scene;
     public bool Delivers { get; init; } = true;
     public bool FacesUser { get; init; }
     public CameraPermission Permission { get; set; } = CameraPermission.Granted;

@@ -1,3 +1,5 @@
+using OpenCvSharp;
+
 namespace Tinglan.Tests;
 
 public sealed class TrackingTests
@@ -49,10 +51,124 @@ public sealed class TrackingTests
             app.Wait((leg + 0.9) * (FramesToMove + FramesToSettle) / Portrait.FramesPerSecond - app.Stage.Clock.Time);
     }
 
+    // Faces that are to be found, each with the one that the effect is to sit on.
+    static readonly Dictionary<string, (Scene Scene, Portrait Wears)> Found = new()
+    {
+        ["mirrored and tilted"] = Alone(new(400, 700, 110, Roll: 30, Of: Photo.Hopper, Mirrored: true)),
+        ["tilted the other way"] = Alone(new(300, 500, 120, Roll: -30)),
+        ["small and far"] = Alone(new(250, 900, 26, Of: Photo.Hopper)),
+        ["in the dark"] = (new([new(Of: Photo.Hopper)], Light: 0.25), new(Of: Photo.Hopper)),
+        ["beside a larger one"] = Beside(new(200, 400, 80, Of: Photo.Hopper), new(520, 800, 120)),
+        ["beside one cut off"] = Beside(new(-10, 700, 150), new(480, 500, 90, Of: Photo.Hopper)),
+    };
+
+    // Scenes in which nothing may be drawn, although the detector answers to some.
+    static readonly Dictionary<string, Scene> NoFace = new()
+    {
+        ["a cat in the dark"] = new([], Photo.Cat, Light: 0.3),
+        ["a face out at the left"] = new([new(-40, 600, 140, Of: Photo.Hopper)], Photo.Cat),
+        ["a face out at the right"] = new Portrait(760, 600, 140),
+        ["a face out at the top"] = new Portrait(Y: -130, EyeDistance: 200),
+        ["a face out at the bottom"] = new Portrait(Y: 1410, EyeDistance: 200, Of: Photo.Hopper),
+    };
+
+    [Theory]
+    [InlineData("mirrored and tilted")]
+    [InlineData("tilted the other way")]
+    [InlineData("small and far")]
+    [InlineData("in the dark")]
+    [InlineData("beside a larger one")]
+    [InlineData("beside one cut off")]
+    public async Task TheEffectSitsOnEveryFaceThatIsWhollyInSight(string name)
+    {
+        var (scene, wears) = Found[name];
+        using var camera = new PosedCamera(scene);
+        await using var app = await Enter(camera);
+        await app.Wait(0.6);
+        AssertOnTheEyes(app.All<ARFace>().Single(), wears);
+    }
+
+    [Theory]
+    [InlineData("a cat in the dark")]
+    [InlineData("a face out at the left")]
+    [InlineData("a face out at the right")]
+    [InlineData("a face out at the top")]
+    [InlineData("a face out at the bottom")]
+    public async Task NothingIsDrawnWhereNoFaceIsInSight(string name)
+    {
+        using var camera = new PosedCamera(NoFace[name]);
+        await using var app = await Enter(camera);
+        var (face, searches) = (app.All<ARFace>().Single(), 0);
+        for (var frame = 0; frame < 60; frame++)
+        {
+            searches = face.DetectionCount;
+            await app.Step();
+            Assert.False(face.mARGameObject.Active);
+            // It keeps looking.
+            Assert.Equal(searches + 1, face.DetectionCount);
+        }
+    }
+
+    [Fact]
+    public async Task AFaceThatComesBackBesideAnotherTakesTheEffectAtOnce()
+    {
+        var (user, neighbour) = (new Portrait(360, 500, 120, Of: Photo.Hopper), new Portrait(650, 900, 100));
+        using var camera = new PosedCamera(new Scene([user, neighbour]));
+        await using var app = await Enter(camera);
+        var face = app.All<ARFace>().Single();
+        await app.Wait(0.4);
+        AssertOnTheEyes(face, user);
+
+        // The user steps out at the left and back in, while the neighbour, half in sight, leaves at the right.
+        var away = user with
+        {
+            X = -150,
+        };
+        var back = user with { X = 260 };
+        var (seenOnNeighbour, seenOnUser) = (0, 0);
+        foreach (
+            var (them, beside) in user.MoveTo(away, 100)
+                .Zip(Enumerable.Repeat(neighbour, 100))
+                .Concat(away.MoveTo(back, 80).Zip(neighbour.MoveTo(neighbour with { X = 900 }, 80)))
+                .Concat(Enumerable.Repeat((back, neighbour with { X = 900 }), 20))
+        )
+        {
+            camera.Shows = new Scene([them, beside]);
+            await app.Step();
+            if (!face.mARGameObject.Active)
+                continue;
+            // Drawn only on a face whose eyes are in sight, and never between the two.
+            var onUser = EyeError(face, them) < 0.2;
+            Assert.True(onUser || EyeError(face, beside) < 0.2);
+            Assert.True((onUser ? them : beside).EyesInPicture);
+            (seenOnUser, seenOnNeighbour) = onUser
+                ? (seenOnUser + 1, seenOnNeighbour)
+                : (seenOnUser, seenOnNeighbour + 1);
+        }
+        AssertOnTheEyes(face, back);
+        Assert.InRange(seenOnUser, 20, 200);
+    }
+
+    [Fact]
+    public void TheFaceFollowedIsAWholeOneNearWhereTheLastWasLostOrElseTheLargest()
+    {
+        var picture = new Size(720, 1280);
+        Rect[] faces = [new(-40, 300, 300, 300), new(100, 900, 120, 120), new(500, 100, 200, 200)];
+
+        Assert.Equal(faces[2], ARFace.ChooseFace(faces, picture, lostAt: null));
+        Assert.Equal(faces[1], ARFace.ChooseFace(faces, picture, lostAt: new(0, 800)));
+        Assert.Equal(faces[2], ARFace.ChooseFace(faces, picture, lostAt: new(600, 300)));
+        Assert.Equal(faces[0], ARFace.ChooseFace(faces[..1], picture, lostAt: new(600, 300)));
+        // A box whose landmarks saw no face gives way to the others, and is tried again when it is alone.
+        Assert.Equal(faces[1], ARFace.ChooseFace(faces, picture, lostAt: null, refused: new(510, 90, 200, 200)));
+        Assert.Equal(faces[0], ARFace.ChooseFace([faces[0], faces[2]], picture, lostAt: null, refused: faces[2]));
+        Assert.Equal(faces[2], ARFace.ChooseFace(faces[2..], picture, lostAt: null, refused: faces[2]));
+    }
+
     [Fact]
     public async Task ThePictureFillsEveryWindowAndTheEffectStaysInLineWithIt()
     {
-        using var camera = new PosedCamera(new(300, 600, Roll: 10));
+        using var camera = new PosedCamera(new Portrait(300, 600, Roll: 10));
         await using var app = await Enter(camera);
         var face = app.All<ARFace>().Single();
 
@@ -63,7 +179,7 @@ public sealed class TrackingTests
             await app.Wait(0.4);
             var whole = Math.Max(Portrait.Height, (float)Portrait.Width * height / width);
             Assert.Equal(whole / zoom, face.backgroundCamera.OrthographicSize, 0.1);
-            AssertOnTheEyes(face, camera.Shows);
+            AssertOnTheEyes(face, camera.Shows.Faces[0]);
         }
 
         // So narrow that the last step still leaves bars.
@@ -75,7 +191,7 @@ public sealed class TrackingTests
     [Fact]
     public async Task AWebcamIsCroppedAndMirroredAndIsSwitchedOffOnLeaving()
     {
-        using var camera = new PosedCamera(new(X: 250), sides: 500) { FacesUser = true };
+        using var camera = new PosedCamera(new Portrait(X: 250), sides: 500) { FacesUser = true };
         await using var app = await Enter(camera);
         await app.Wait(0.4);
 
@@ -93,7 +209,7 @@ public sealed class TrackingTests
     [InlineData(CameraError.Other, "无法打开摄像头")]
     public async Task WithoutAPictureThePageSaysWhy(CameraError error, string message)
     {
-        using var camera = new PosedCamera(new()) { Permission = CameraPermission.Pending, Delivers = false };
+        using var camera = new PosedCamera(new Portrait()) { Permission = CameraPermission.Pending, Delivers = false };
         await using var app = await Enter(
             error switch
             {
@@ -116,7 +232,7 @@ public sealed class TrackingTests
     [Fact]
     public async Task TheDebugControlsDrawEstimateAndPauseWithoutLosingTheFace()
     {
-        using var camera = new PosedCamera(new());
+        using var camera = new PosedCamera(new Portrait());
         await using var app = await Enter(camera);
         var (face, info) = (app.All<ARFace>().Single(), Widgets.Label("", Font.Body).Named("AttributeInfo"));
         app.Stage.Screen.Root.Add(info);
@@ -142,12 +258,12 @@ public sealed class TrackingTests
         face.OnModeButtonClick();
         face.OnKalmanButtonClick();
         face.OnPauseButtonClick();
-        camera.Shows = new(400, 560, Roll: 10);
+        camera.Shows = new Portrait(400, 560, Roll: 10);
         await app.Wait(0.4);
         AssertOnTheEyes(face, new());
         face.OnPlayButtonClick();
         await app.Wait(0.4);
-        AssertOnTheEyes(face, camera.Shows);
+        AssertOnTheEyes(face, camera.Shows.Faces[0]);
         Assert.Equal(1, face.DetectionCount);
     }
 
@@ -169,6 +285,10 @@ public sealed class TrackingTests
         static Quaternion Turned(float radians) => Quaternion.CreateFromAxisAngle(Vector3.UnitY, radians);
     }
 
+    static (Scene, Portrait) Alone(Portrait face) => (face, face);
+
+    static (Scene, Portrait) Beside(Portrait other, Portrait wears) => (new([other, wears]), wears);
+
     static async Task<TestApp> Enter(ICameras cameras)
     {
         var app = await TestApp.Prepare();
@@ -181,13 +301,21 @@ public sealed class TrackingTests
     /// <summary>On the screen, the effect's eyes lie within a tenth of the eye distance of the picture's.</summary>
     static void AssertOnTheEyes(ARFace face, Portrait portrait)
     {
-        var (left, right) = (InPicture(portrait.LeftEye), InPicture(portrait.RightEye));
-        var apart = Vector2.Distance(left, right);
         Assert.True(face.mARGameObject.Active);
-        Assert.InRange(Vector2.Distance(InEffect(new(-34, 90, -83)), left) / apart, 0, 0.1);
-        Assert.InRange(Vector2.Distance(InEffect(new(34, 90, -83)), right) / apart, 0, 0.1);
+        Assert.InRange(EyeError(face, portrait), 0, 0.1);
         // A head turned away from the camera would have its eyes in the same places.
         Assert.InRange(Vector3.Transform(Vector3.UnitZ, face.mARGameObject.Rotation).Z, 0.9, 1);
+    }
+
+    /// <summary>How far the effect's eyes lie from the portrait's on the screen, the farther of the two, in eye distances.</summary>
+    static float EyeError(ARFace face, Portrait portrait)
+    {
+        var (left, right) = (InPicture(portrait.LeftEye), InPicture(portrait.RightEye));
+        var apart = Vector2.Distance(left, right);
+        return Math.Max(
+                Vector2.Distance(InEffect(new(-34, 90, -83)), left),
+                Vector2.Distance(InEffect(new(34, 90, -83)), right)
+            ) / apart;
 
         Vector2 InEffect(Vector3 point) =>
             face.ARCamera.WorldToScreenPoint(face.mARGameObject.TransformPoint(point)).AsVector2();

@@ -3,6 +3,7 @@ namespace Tinglan.App;
 /// <summary>Shows one of several particle effects; the arrow keys step through them.</summary>
 sealed class EffectManager(params Node[] effects) : Component
 {
+    public Node[] effects { get; } = effects;
     public VisualEffect[] vfxs { get; private set; } = [];
     public int currentEffect { get; private set; }
 

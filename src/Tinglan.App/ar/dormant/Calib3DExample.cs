@@ -46,10 +46,10 @@ sealed class Calib3DExample : StillExample
             return;
         using var grey = picture.CvtColor(ColorConversionCodes.RGBA2GRAY);
         corners = Cv2.CornerSubPix(grey, corners, new(11, 11), new(-1, -1), TermCriteria.Both(30, 0.001));
-        var camera = SetUpCamera(picture);
-        if (camera.Solve(objp, corners) is not { } pose)
+        var cameraMatrix = SetUpCamera(picture);
+        if (cameraMatrix.Solve(objp, corners) is not { } pose)
             return;
-        DrawAxis(picture, camera.Project(axis, pose));
+        DrawAxis(picture, cameraMatrix.Project(axis, pose));
         Show(picture);
     }
 

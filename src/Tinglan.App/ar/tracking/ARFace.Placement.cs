@@ -13,23 +13,27 @@ sealed partial class ARFace
     static readonly Matrix4x4 invertZM = Matrix4x4.CreateScale(1, 1, -1);
 
     Pinhole? pinhole;
-    Pose? solved;
+    double[]? rvec;
+    double[]? tvec;
     ARUtils.PoseData oldPoseData;
 
-    void FollowPose(Landmarks face)
+    /// <param name="newFace">Another face than the last one: its effect is put in place at once, not slid over.</param>
+    void FollowPose(Landmarks face, bool newFace)
     {
         Vector2[] imagePoints = [face.LeftEye, face.RightEye, face.NoseTip, face.UnderNose];
-        // A failed solve leaves no guess, so the next frame starts afresh.
-        solved = pinhole!.Solve(objectPoints, Array.ConvertAll(imagePoints, Wireframe.ToPoint), guess: solved);
-        if (solved is null)
+        // A failed solve leaves no guess, so the next frame starts afresh; so does a face that was not followed.
+        var guess = newFace || rvec is null || tvec is null ? null : new Pose(rvec, tvec);
+        var solved = pinhole!.Solve(objectPoints, Array.ConvertAll(imagePoints, Wireframe.ToPoint), guess);
+        (rvec, tvec) = (solved?.rvec, solved?.tvec);
+        if (rvec is null || tvec is null)
             return;
         mARGameObject.Active = true;
-        var poseData = ARUtils.ConvertRvecTvecToPoseData(solved.rvec, solved.tvec);
+        var poseData = ARUtils.ConvertRvecTvecToPoseData(rvec, tvec);
         if (!poseData.IsCloseTo(oldPoseData))
             oldPoseData = poseData;
         var transformationM =
             Matrix4x4.CreateFromQuaternion(oldPoseData.rot) * Matrix4x4.CreateTranslation(oldPoseData.pos);
         var ARM = invertZM * transformationM * invertYM * ARCamera.LocalToWorld;
-        ARUtils.SetTransformFromMatrix(mARGameObject, ARM);
+        ARUtils.SetTransformFromMatrix(mARGameObject, ARM, jump: newFace);
     }
 }

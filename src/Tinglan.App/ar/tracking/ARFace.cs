@@ -22,7 +22,15 @@ sealed partial class ARFace : Component
     int lndmrkLevel = 3;
     bool kalmanOrNot = true;
     float lndmrkEstScore;
+    Rect faceRect;
     Texture2D? videoTexture;
+
+    // Where the last face that was followed was lost, to look for it there first when faces come into sight.
+    Vector2? lostAt;
+
+    // The last box found whose landmarks saw no face. Another face found with it is tried first, or a thing that the
+    // detector takes for a face every time would hide a real one beside it.
+    Rect refused;
 
     /// <summary>The perspective camera that draws the effects.</summary>
     public required Camera ARCamera { get; init; }
@@ -80,12 +88,13 @@ sealed partial class ARFace : Component
     public void Track()
     {
         mat4Display.CopyTo(mat4Process);
-        var didUpdateTheEstimationResult = EstimateLandmarks();
+        var newFace = EstimateLandmarks();
+        var didUpdateTheEstimationResult = newFace is not null;
         if (didUpdateTheEstimationResult)
         {
             var lndmrks = Landmarks.From(lndmrk);
             if (!exampleMode)
-                FollowPose(lndmrks);
+                FollowPose(lndmrks, newFace == true);
             RunDebugEstimates(lndmrks);
             DrawOverlays();
         }
@@ -134,19 +143,38 @@ sealed partial class ARFace : Component
         tracker.SetUpKalmanFilter(noiseWeight: 40);
     }
 
-    /// <summary>False when there is no face to look at.</summary>
-    bool EstimateLandmarks()
+    /// <summary>Null when no face is in sight; otherwise whether it is another face than the last frame's.</summary>
+    bool? EstimateLandmarks()
     {
         var isTracking = tracker.EstimateSucceeded && lndmrkEstScore >= LeastTrackingScore;
-        if ((isTracking ? FaceTracker.BoxAround(lndmrk) : Detect()) is not { } faceRect)
-        {
-            mARGameObject.Active = false;
-            return false;
-        }
+        if (isTracking)
+            faceRect = FaceTracker.BoxAround(lndmrk);
+        else if (Detect() is { } detectRect)
+            faceRect = detectRect;
+        else
+            return Hide();
         (lndmrkEstScore, lndmrkTime) = Timed.Run(() =>
             tracker.EstimateLandmarks(mat4Process, faceRect, lndmrk, lndmrkMode, kalmanOrNot, lndmrkLevel)
         );
-        return true;
+        // The detector also answers to things that are no face, and the landmarks then say so: nothing is placed
+        // from them, and the next frame looks again.
+        if (!tracker.EstimateSucceeded || lndmrkEstScore < LeastTrackingScore)
+        {
+            if (isTracking)
+                lostAt = Centre(faceRect);
+            else
+                refused = faceRect;
+            return Hide();
+        }
+        if (!isTracking)
+            (lostAt, refused) = (null, default);
+        return !isTracking;
+    }
+
+    bool? Hide()
+    {
+        mARGameObject.Active = false;
+        return null;
     }
 
     Rect? Detect()
@@ -154,7 +182,28 @@ sealed partial class ARFace : Component
         DetectionCount++;
         Cv2.CvtColor(mat4Process, grayMat4Process, ColorConversionCodes.RGBA2GRAY);
         return tracker.DetectFaces(grayMat4Process, minSize: 32, maxSize: 1024, pyramid: true, detectionResult)
-            ? detectionResult[0]
+            ? ChooseFace(detectionResult, mat4Process.Size(), lostAt, refused)
             : null;
     }
+
+    /// <summary>
+    /// Among the faces found, the one to follow: of the faces that lie whole in the picture, when there are any, the
+    /// nearest to where the last face was lost, or else the largest. A face mostly in the refused box comes last.
+    /// </summary>
+    internal static Rect ChooseFace(IReadOnlyList<Rect> faces, Size picture, Vector2? lostAt, Rect refused = default)
+    {
+        var untried = faces.Where(face => Area(face.Intersect(refused)) * 2 < Area(face)).ToList();
+        var whole = (untried.Count > 0 ? untried : faces).Where(new Rect(default, picture).Contains).ToList();
+        var among =
+            whole.Count > 0 ? whole
+            : untried.Count > 0 ? untried
+            : faces;
+        return lostAt is { } place
+            ? among.MinBy(face => Vector2.Distance(Centre(face), place))
+            : among.MaxBy(face => face.Width * face.Height);
+    }
+
+    static Vector2 Centre(Rect box) => new(box.X + box.Width / 2f, box.Y + box.Height / 2f);
+
+    static int Area(Rect box) => box.Width * box.Height;
 }

@@ -20,13 +20,14 @@ static class ARUtils
         new(ConvertTvecToPos(tvec), ConvertRvecToRot(rvec));
 
     /// <summary>Moves the node one frame's step towards the position and rotation in the matrix.</summary>
-    public static void SetTransformFromMatrix(Spatial transform, Matrix4x4 matrix)
+    /// <param name="jump">Goes the whole way at once.</param>
+    public static void SetTransformFromMatrix(Spatial transform, Matrix4x4 matrix, bool jump = false)
     {
         if (transform.LocalPosition == Vector3.Zero)
             transform.LocalPosition = new(0.01f);
         if (transform.LocalRotation is { X: 0, Y: 0, Z: 0 })
             transform.LocalRotation = Quaternion.Normalize(new(0.01f, 0.01f, 0.01f, 0.01f));
-        var step = Math.Clamp(smooth * Stage.Current.Clock.DeltaTime, 0, 1);
+        var step = jump ? 1 : Math.Clamp(smooth * Stage.Current.Clock.DeltaTime, 0, 1);
         var rotation = Spatial.LookRotation(matrix.Z.AsVector3(), matrix.Y.AsVector3());
         transform.LocalPosition = Vector3.Lerp(transform.LocalPosition, matrix.Translation, step);
         transform.LocalRotation = Quaternion.Normalize(Quaternion.Slerp(transform.LocalRotation, rotation, step));

@@ -166,8 +166,8 @@ sealed partial class ARFace
             Overlays.Score(mat4Display, lndmrkEstScore);
         // Nothing else reads roll, pitch and yaw, so no other frame pays for solving them.
         var showsPose = overlays.HasFlag(Overlay.Pose) && !exampleMode && tracker.EstimateSucceeded;
-        if (showsPose && headPoseEstimator.Solve(lndmrk) is { } headPose)
-            Overlays.Pose(mat4Display, headPose);
+        if (showsPose && headPoseEstimator.Solve(lndmrk) is var (headRoll, headPitch, headYaw, poseBox))
+            Overlays.Pose(mat4Display, headRoll, headPitch, headYaw, poseBox);
         if (overlays.HasFlag(Overlay.Expression))
             Overlays.Expression(mat4Display, expression.Value);
     }

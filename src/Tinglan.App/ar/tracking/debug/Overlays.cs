@@ -16,16 +16,16 @@ static class Overlays
     public static void Score(Mat picture, float score) =>
         Write(picture, $"Score : {score * 100:F2} % ", picture.Width / 10, picture.Height - 10);
 
-    public static void Pose(Mat picture, HeadPose pose)
+    public static void Pose(Mat picture, float roll, float pitch, float yaw, Point2f[] box)
     {
         var origin = new Point(picture.Width * 8 / 10, 70);
         var turn =
-            Matrix4x4.CreateRotationX(float.DegreesToRadians(pose.Pitch))
-            * Matrix4x4.CreateRotationY(float.DegreesToRadians(pose.Yaw))
-            * Matrix4x4.CreateRotationZ(float.DegreesToRadians(pose.Roll));
+            Matrix4x4.CreateRotationX(float.DegreesToRadians(pitch))
+            * Matrix4x4.CreateRotationY(float.DegreesToRadians(yaw))
+            * Matrix4x4.CreateRotationZ(float.DegreesToRadians(roll));
         foreach (var axis in (Vector4[])[turn.X, -turn.Y, -turn.Z])
             Cv2.Line(picture, origin, origin + new Point(50 * axis.X, 50 * axis.Y), White, 2, LineTypes.AntiAlias);
-        Wireframe.Draw(picture, pose.Box, White, White, White, thickness: 2);
+        Wireframe.Draw(picture, box, White, White, White, thickness: 2);
     }
 
     public static void Expression(Mat picture, (string Label, float Probability)[] expressions)
