@@ -81,7 +81,8 @@ public sealed class RequestTests
         Assert.False(app.InputIsFree);
         await app.Wait(1.5);
 
-        Assert.True(app.InputIsFree);
+        // The clock has passed the limit; the failed exchange may still be on its way back from the thread pool.
+        await app.Until(() => app.InputIsFree);
         Assert.Contains($"The server sent nothing for 30 s. ({URLPath.VERIFICATION_CODE})", app.Logged);
         await app.Tap(page.btn_SignIn);
         Assert.Equal(["请输入手机号或验证码"], app.Toasts);
