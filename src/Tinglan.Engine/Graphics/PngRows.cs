@@ -58,9 +58,12 @@ sealed class PngRows : IDisposable
                 return null;
             var body = file.AsMemory(at + 8, length);
             at += 12 + length;
+            // The header comes first and only once; what claims to be another is no part of the picture.
+            if (header is null && type != "IHDR")
+                return null;
             switch (type)
             {
-                case "IHDR" when length >= 13:
+                case "IHDR" when header is null && length >= 13:
                     var span = body.Span;
                     if (span[10] != 0 || span[11] != 0 || span[12] != 0)
                         return null;

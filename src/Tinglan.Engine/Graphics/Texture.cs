@@ -54,9 +54,10 @@ public sealed class Texture(SKImage image) : IDisposable
         // A whole 6000 by 6000 picture takes 144 MB, and a few of them at once all the memory there is. A PNG, which
         // the codec can only decode whole, is read row by row instead.
         var factor = Math.Min(full.Width / leastWidth, MostFactor);
-        if (factor >= 2 && codec.EncodedFormat == SKEncodedImageFormat.Png && PngRows.Open(file) is { } png)
-            using (png)
-                return Averaged(png, factor);
+        using var png = factor >= 2 && codec.EncodedFormat == SKEncodedImageFormat.Png ? PngRows.Open(file) : null;
+        // Only rows of the size that the codec read from the same file, so that the checks made on it hold for them.
+        if (png is not null && png.Width == full.Width && png.Height == full.Height)
+            return Averaged(png, factor);
         return Whole(codec, full, alpha);
     }
 

@@ -77,7 +77,7 @@ public sealed class SignInTests
             { new string('a', 200_000), "temporary" },
             { new string('a', Request.LongestToken + 1), "temporary" },
             { "令牌", "temporary" },
-            { "with space", "temporary" },
+            { " padded", "temporary" },
             { "line\nbreak", "temporary" },
             { "token", "临时" },
         };
@@ -95,6 +95,20 @@ public sealed class SignInTests
         Assert.Equal((null, null), (app.Host.Secrets.Get("TOKEN"), app.Host.Secrets.Get("TEMP_TOKEN")));
         Assert.True(page.IsOpen && page.btn_SignIn.Enabled && app.InputIsFree);
         Assert.Empty(app.Server.Requests(URLPath.GET_USER_INFO));
+    }
+
+    [Fact]
+    public async Task ATokenWithASpaceInsideIsStoredAndSentAsItCame()
+    {
+        const string Token = "opaque token 1";
+        await using var app = await TestApp.SignedOut();
+        await app.Open<Panel_SignInPage>();
+        app.Server.Next(URLPath.SIGN_IN).Succeeds(new { token = Token, tempToken = "temporary token" });
+
+        await app.SignIn(NewPhone);
+
+        Assert.Equal(Token, app.Host.Secrets.Get("TOKEN"));
+        Assert.Equal(Token, app.Server.Last(URLPath.GET_USER_INFO).Authorization);
     }
 
     [Theory]

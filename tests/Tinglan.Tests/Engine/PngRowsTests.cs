@@ -54,6 +54,25 @@ public sealed class PngRowsTests
         Assert.Contains(false, Enumerable.Range(0, Height).Select(_ => rows.Read(line)));
     }
 
+    [Fact]
+    public void TakesTheSizeOnlyFromTheHeaderThatTheFileBeginsWith()
+    {
+        // A second header after the data, which the codec never reaches, claiming two thousand million rows.
+        var file = Png(6, 8, false, interlaced: false);
+        var header = new byte[13];
+        BinaryPrimitives.WriteInt32BigEndian(header, Width);
+        BinaryPrimitives.WriteInt32BigEndian(header.AsSpan(4), 2_000_000_000);
+        (header[8], header[9]) = (8, 6);
+        var second = new MemoryStream();
+        Chunk(second, "IHDR", header);
+        byte[] forged = [.. file[..^12], .. second.ToArray(), .. file[^12..]];
+
+        using (var rows = PngRows.Open(forged)!)
+            Assert.Equal((Width, Height), (rows.Width, rows.Height));
+        using var texture = Texture.Decode(forged, mostWidth: 10)!;
+        Assert.Equal((10, 3), (texture.Width, texture.Height));
+    }
+
     /// <summary>A file of seeded noise, each row under another of the five filters.</summary>
     static byte[] Png(int colorType, int depth, bool transparency, bool interlaced, bool cutData = false)
     {

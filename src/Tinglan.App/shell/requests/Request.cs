@@ -47,9 +47,15 @@ sealed class Request
     /// <summary>A request whose path ends in an id, which reaches the server as that one segment whatever it holds.</summary>
     public static Request Get(string path, object? id) => new($"{path.TrimEnd('/')}/{Segment(id)}");
 
-    /// <summary>Whether a token can go into the "Authorization" header as it is: visible ASCII, and not too long.</summary>
+    /// <summary>
+    /// Whether a token can go into the "Authorization" header as it is: printable ASCII, and not too long. A space may
+    /// stand inside it but not at either end, where the header would lose it on the way.
+    /// </summary>
     public static bool CanCarry(string? token) =>
-        token is { Length: > 0 and <= LongestToken } && token.All(character => character is > ' ' and <= '~');
+        token is { Length: > 0 and <= LongestToken }
+        && token[0] != ' '
+        && token[^1] != ' '
+        && token.All(character => character is >= ' ' and <= '~');
 
     /// <summary>A form, which stays empty unless it is given fields.</summary>
     public static Request Post(string path) => new(path, form: []);
