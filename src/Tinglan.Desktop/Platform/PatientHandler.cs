@@ -130,19 +130,8 @@ sealed class PatientHandler(HttpMessageHandler inner, TimeSpan limit, TimeProvid
         }
     }
 
-    sealed class WatchedStream(Stream inner, Watch watch) : Stream
+    sealed class WatchedStream(Stream inner, Watch watch) : ReadOnlyStream
     {
-        public override bool CanRead => true;
-        public override bool CanSeek => false;
-        public override bool CanWrite => false;
-        public override long Length => throw new NotSupportedException();
-
-        public override long Position
-        {
-            get => throw new NotSupportedException();
-            set => throw new NotSupportedException();
-        }
-
         public override async ValueTask<int> ReadAsync(Memory<byte> buffer, CancellationToken stop = default)
         {
             using var either = CancellationTokenSource.CreateLinkedTokenSource(stop, watch.Token);
@@ -166,14 +155,6 @@ sealed class PatientHandler(HttpMessageHandler inner, TimeSpan limit, TimeProvid
 
         public override int Read(byte[] buffer, int offset, int count) =>
             ReadAsync(buffer.AsMemory(offset, count)).AsTask().GetAwaiter().GetResult();
-
-        public override void Flush() { }
-
-        public override long Seek(long offset, SeekOrigin origin) => throw new NotSupportedException();
-
-        public override void SetLength(long value) => throw new NotSupportedException();
-
-        public override void Write(byte[] buffer, int offset, int count) => throw new NotSupportedException();
 
         protected override void Dispose(bool disposing)
         {

@@ -296,7 +296,7 @@ sealed class PngRows : IDisposable
     public void Dispose() => data.Dispose();
 
     /// <summary>The compressed data, which the file splits across chunks, read as one stream without a copy.</summary>
-    sealed class ChunkStream(List<ReadOnlyMemory<byte>> chunks) : Stream
+    sealed class ChunkStream(List<ReadOnlyMemory<byte>> chunks) : ReadOnlyStream
     {
         int chunk,
             offset;
@@ -314,23 +314,5 @@ sealed class PngRows : IDisposable
             offset += taken;
             return taken;
         }
-
-        public override bool CanRead => true;
-        public override bool CanSeek => false;
-        public override bool CanWrite => false;
-        public override long Length => throw new NotSupportedException();
-        public override long Position
-        {
-            get => throw new NotSupportedException();
-            set => throw new NotSupportedException();
-        }
-
-        public override void Flush() { }
-
-        public override long Seek(long offset, SeekOrigin origin) => throw new NotSupportedException();
-
-        public override void SetLength(long value) => throw new NotSupportedException();
-
-        public override void Write(byte[] buffer, int offset, int count) => throw new NotSupportedException();
     }
 }

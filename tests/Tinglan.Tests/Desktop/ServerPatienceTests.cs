@@ -79,19 +79,8 @@ public sealed class ServerPatienceTests
             return new(HttpStatusCode.OK) { Content = new StreamContent(new Body(this)) };
         }
 
-        sealed class Body(SlowServer server) : Stream
+        sealed class Body(SlowServer server) : ReadOnlyStream
         {
-            public override bool CanRead => true;
-            public override bool CanSeek => false;
-            public override bool CanWrite => false;
-            public override long Length => throw new NotSupportedException();
-
-            public override long Position
-            {
-                get => throw new NotSupportedException();
-                set => throw new NotSupportedException();
-            }
-
             public override async ValueTask<int> ReadAsync(Memory<byte> buffer, CancellationToken stop = default)
             {
                 server.Waiting.Release();
@@ -103,14 +92,6 @@ public sealed class ServerPatienceTests
 
             public override int Read(byte[] buffer, int offset, int count) =>
                 ReadAsync(buffer.AsMemory(offset, count)).AsTask().GetAwaiter().GetResult();
-
-            public override void Flush() { }
-
-            public override long Seek(long offset, SeekOrigin origin) => throw new NotSupportedException();
-
-            public override void SetLength(long value) => throw new NotSupportedException();
-
-            public override void Write(byte[] buffer, int offset, int count) => throw new NotSupportedException();
         }
     }
 }
