@@ -91,8 +91,8 @@ public sealed class ChromiumTests
     [Fact]
     public async Task AWindowThatAPageOpensTakesItsPlaceAndNoRequestTellsTheTokenedAddress()
     {
-        // A careless activities page: it asks for full referrers, and opens windows three ways. The windows keep
-        // asking for more as long as they run.
+        // A careless activities page: it asks for full referrers, has a link tell where it was followed from, and
+        // opens windows three ways. The windows keep asking for more as long as they run.
         const string Opened = "<script>setInterval(() => fetch('/more' + location.pathname), 200)</script>";
         using var site = new LoopbackSite(
             new Dictionary<string, string>
@@ -101,7 +101,7 @@ public sealed class ChromiumTests
                 <meta name="referrer" content="unsafe-url">
                 <style>body { margin: 0 } a, button { display: block; width: 100%; height: 120px; border: 0 }</style>
                 <img src="/logo.png" referrerpolicy="unsafe-url" style="position: absolute">
-                <a href="/linked" target="_blank">link</a>
+                <a href="/linked" target="_blank" ping="/pinged">link</a>
                 <button onclick="window.open('/opened')">open</button>
                 <form action="/sent" target="_blank"><button>send</button></form>
                 """,

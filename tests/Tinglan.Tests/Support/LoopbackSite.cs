@@ -26,7 +26,7 @@ sealed class LoopbackSite : IDisposable
 
     public string Address { get; }
 
-    /// <summary>When each request came, its path and its Referer.</summary>
+    /// <summary>When each request came, its path and the address it says it came from (a Referer, or a ping's).</summary>
     public ConcurrentQueue<(DateTime At, string Path, string? Referrer)> Seen { get; } = [];
 
     public void Dispose() => listener.Close();
@@ -45,7 +45,7 @@ sealed class LoopbackSite : IDisposable
                 return;
             }
             var path = call.Request.Url!.AbsolutePath;
-            Seen.Enqueue((DateTime.UtcNow, path, call.Request.Headers["Referer"]));
+            Seen.Enqueue((DateTime.UtcNow, path, call.Request.Headers["Referer"] ?? call.Request.Headers["Ping-From"]));
             var found = pages.TryGetValue(path, out var page);
             call.Response.StatusCode = found ? 200 : 404;
             call.Response.ContentType = "text/html; charset=utf-8";
