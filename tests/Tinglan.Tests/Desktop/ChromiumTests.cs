@@ -149,6 +149,44 @@ public sealed class ChromiumTests
         Assert.DoesNotContain(site.Seen, seen => seen.Referrer is not null);
     }
 
+    [Fact]
+    public async Task AServiceWorkerOfThePageCannotPassItsAddressOn()
+    {
+        // A worker that handles the page's requests sends them on itself, past what stops the page's own.
+        using var site = new LoopbackSite(
+            new Dictionary<string, string>
+            {
+                ["/"] = """
+                <script>
+                navigator.serviceWorker.register("/worker.js");
+                navigator.serviceWorker.addEventListener("controllerchange", () =>
+                    fetch("/through", { referrerPolicy: "unsafe-url" }));
+                </script>
+                """,
+                ["/worker.js"] = """
+                addEventListener("install", () => skipWaiting());
+                addEventListener("activate", event => event.waitUntil(clients.claim()));
+                addEventListener("fetch", event => event.respondWith(fetch(event.request)));
+                """,
+                ["/through"] = "",
+            }
+        );
+        using var browser = new ChromiumBrowser();
+        await using var app = await TestApp.Prepare();
+        await app.StoreSession(SandboxServer.DemoPhone);
+        await app.Launch(
+            host: host => host with { Browser = browser },
+            settings: settings => settings with { WebHost = site.Address }
+        );
+
+        await app.Tap(app.Bar.mToggle_Activities_BottomBar);
+        await app.Until(() => site.Seen.Any(seen => seen.Path == "/worker.js"), Patience);
+        // With the worker in the way the request comes a moment later, or not at all; either way it names nothing.
+        await Task.Delay(1500);
+
+        Assert.DoesNotContain(site.Seen, seen => seen.Referrer is not null);
+    }
+
     static async Task<TestApp> Launch(IBrowser browser)
     {
         var app = await TestApp.Prepare();

@@ -5,7 +5,7 @@ using System.Text;
 
 namespace Tinglan.Tests;
 
-/// <summary>A web host on loopback that serves fixed pages by path and notes every request it is sent.</summary>
+/// <summary>A web host on loopback that serves fixed pages and scripts by path and notes every request it is sent.</summary>
 sealed class LoopbackSite : IDisposable
 {
     readonly HttpListener listener = new();
@@ -48,7 +48,9 @@ sealed class LoopbackSite : IDisposable
             Seen.Enqueue((DateTime.UtcNow, path, call.Request.Headers["Referer"] ?? call.Request.Headers["Ping-From"]));
             var found = pages.TryGetValue(path, out var page);
             call.Response.StatusCode = found ? 200 : 404;
-            call.Response.ContentType = "text/html; charset=utf-8";
+            call.Response.ContentType = path.EndsWith(".js", StringComparison.Ordinal)
+                ? "text/javascript"
+                : "text/html; charset=utf-8";
             await call.Response.OutputStream.WriteAsync(Encoding.UTF8.GetBytes(page ?? ""));
             call.Response.Close();
         }
