@@ -172,6 +172,33 @@ public sealed class SessionTests
     }
 
     [Fact]
+    public async Task AClearPhoneStaysAsItWasWhileNoKeyCanSealIt()
+    {
+        await using var app = await TestApp.SignedIn();
+        var phone = Session.User!.phone!;
+        app.Stage.Dispose();
+        var preferences = Path.Combine(app.DataFolder, "preferences.json");
+        var keys = Path.Combine(app.DataFolder, "keys");
+        File.WriteAllText(
+            preferences,
+            Regex.Replace(File.ReadAllText(preferences), @"(""USER_PHONE"": )""[^""]*""", $@"$1""{phone}""")
+        );
+        // For one run the key ring cannot be reached; its keys are whole and come back afterwards.
+        Directory.Move(keys, keys + ".away");
+        File.WriteAllText(keys, "");
+        await app.Launch();
+        Assert.False(Session.CheckLoginStatu());
+
+        app.Stage.Dispose();
+        File.Delete(keys);
+        Directory.Move(keys + ".away", keys);
+        await app.Launch();
+
+        Assert.Equal((true, phone), (Session.CheckLoginStatu(), Session.User!.phone));
+        Assert.DoesNotContain(phone, File.ReadAllText(preferences));
+    }
+
+    [Fact]
     [UnsupportedOSPlatform("windows")]
     public void ADataFolderThatOthersCouldReadIsMadePrivate()
     {

@@ -91,8 +91,8 @@ public sealed class ChromiumTests
     [Fact]
     public async Task AWindowThatAPageOpensTakesItsPlaceAndNoRequestTellsTheTokenedAddress()
     {
-        // A careless activities page: it asks for full referrers, and opens windows three ways. The windows keep
-        // asking for more as long as they run.
+        // A careless activities page: it asks for full referrers, has a link tell where it was followed from, and
+        // opens windows three ways. The windows keep asking for more as long as they run.
         const string Opened = "<script>setInterval(() => fetch('/more' + location.pathname), 200)</script>";
         using var site = new LoopbackSite(
             new Dictionary<string, string>
@@ -101,7 +101,7 @@ public sealed class ChromiumTests
                 <meta name="referrer" content="unsafe-url">
                 <style>body { margin: 0 } a, button { display: block; width: 100%; height: 120px; border: 0 }</style>
                 <img src="/logo.png" referrerpolicy="unsafe-url" style="position: absolute">
-                <a href="/linked" target="_blank">link</a>
+                <a href="/linked" target="_blank" ping="/pinged">link</a>
                 <button onclick="window.open('/opened')">open</button>
                 <form action="/sent" target="_blank"><button>send</button></form>
                 """,
@@ -146,6 +146,44 @@ public sealed class ChromiumTests
         await Task.Delay(1500);
 
         Assert.DoesNotContain(site.Seen, seen => seen.Path.StartsWith("/more") && seen.At > left.AddSeconds(0.5));
+        Assert.DoesNotContain(site.Seen, seen => seen.Referrer is not null);
+    }
+
+    [Fact]
+    public async Task AServiceWorkerOfThePageCannotPassItsAddressOn()
+    {
+        // A worker that handles the page's requests sends them on itself, past what stops the page's own.
+        using var site = new LoopbackSite(
+            new Dictionary<string, string>
+            {
+                ["/"] = """
+                <script>
+                navigator.serviceWorker.register("/worker.js");
+                navigator.serviceWorker.addEventListener("controllerchange", () =>
+                    fetch("/through", { referrerPolicy: "unsafe-url" }));
+                </script>
+                """,
+                ["/worker.js"] = """
+                addEventListener("install", () => skipWaiting());
+                addEventListener("activate", event => event.waitUntil(clients.claim()));
+                addEventListener("fetch", event => event.respondWith(fetch(event.request)));
+                """,
+                ["/through"] = "",
+            }
+        );
+        using var browser = new ChromiumBrowser();
+        await using var app = await TestApp.Prepare();
+        await app.StoreSession(SandboxServer.DemoPhone);
+        await app.Launch(
+            host: host => host with { Browser = browser },
+            settings: settings => settings with { WebHost = site.Address }
+        );
+
+        await app.Tap(app.Bar.mToggle_Activities_BottomBar);
+        await app.Until(() => site.Seen.Any(seen => seen.Path == "/worker.js"), Patience);
+        // With the worker in the way the request comes a moment later, or not at all; either way it names nothing.
+        await Task.Delay(1500);
+
         Assert.DoesNotContain(site.Seen, seen => seen.Referrer is not null);
     }
 

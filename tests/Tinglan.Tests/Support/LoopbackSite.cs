@@ -5,7 +5,7 @@ using System.Text;
 
 namespace Tinglan.Tests;
 
-/// <summary>A web host on loopback that serves fixed pages by path and notes every request it is sent.</summary>
+/// <summary>A web host on loopback that serves fixed pages and scripts by path and notes every request it is sent.</summary>
 sealed class LoopbackSite : IDisposable
 {
     readonly HttpListener listener = new();
@@ -26,7 +26,7 @@ sealed class LoopbackSite : IDisposable
 
     public string Address { get; }
 
-    /// <summary>When each request came, its path and its Referer.</summary>
+    /// <summary>When each request came, its path and the address it says it came from (a Referer, or a ping's).</summary>
     public ConcurrentQueue<(DateTime At, string Path, string? Referrer)> Seen { get; } = [];
 
     public void Dispose() => listener.Close();
@@ -45,10 +45,12 @@ sealed class LoopbackSite : IDisposable
                 return;
             }
             var path = call.Request.Url!.AbsolutePath;
-            Seen.Enqueue((DateTime.UtcNow, path, call.Request.Headers["Referer"]));
+            Seen.Enqueue((DateTime.UtcNow, path, call.Request.Headers["Referer"] ?? call.Request.Headers["Ping-From"]));
             var found = pages.TryGetValue(path, out var page);
             call.Response.StatusCode = found ? 200 : 404;
-            call.Response.ContentType = "text/html; charset=utf-8";
+            call.Response.ContentType = path.EndsWith(".js", StringComparison.Ordinal)
+                ? "text/javascript"
+                : "text/html; charset=utf-8";
             await call.Response.OutputStream.WriteAsync(Encoding.UTF8.GetBytes(page ?? ""));
             call.Response.Close();
         }

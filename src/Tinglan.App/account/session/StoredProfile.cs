@@ -58,6 +58,7 @@ static class StoredProfile
     /// <summary>
     /// Earlier versions kept the phone number in clear. That is digits, with perhaps a sign, dashes or a mask, which a
     /// sealed text never is; such a value is sealed in its place, whether or not its session can still be opened.
+    /// Without a key to seal it with, it stays as it was, for a later start whose keys can be reached again.
     /// </summary>
     public static void SealClearPhone(Host host)
     {
@@ -68,6 +69,9 @@ static class StoredProfile
         {
             host.Preferences.Delete(USER_PHONE);
             host.Secrets.Set(USER_PHONE, stored);
+            // The secrets keep their sealed values under the same name; none there means that nothing could be sealed.
+            if (!host.Preferences.Has(USER_PHONE))
+                host.Preferences.Set(USER_PHONE, stored);
         });
     }
 

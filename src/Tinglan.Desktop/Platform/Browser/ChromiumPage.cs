@@ -114,7 +114,8 @@ sealed partial class ChromiumPage : IWebPage
                     Receive(opened, values);
                 else if (name == "Fetch.requestPaused")
                     Intercept(opened, values);
-                else
+                // What the network reports is not used; it is only reported so that service workers are gone past.
+                else if (!name.StartsWith("Network.", StringComparison.Ordinal))
                     OnMainThread(() => Handle(name, values));
             }
         );
@@ -128,9 +129,18 @@ sealed partial class ChromiumPage : IWebPage
             opened.Call("Runtime.addBinding", new { name = "reportField" }),
             opened.Call("Runtime.addBinding", new { name = "reportCopy" }),
             opened.Call("Page.addScriptToEvaluateOnNewDocument", new { source = Agent }),
-            opened.Call("Fetch.enable", Intercepted)
+            opened.Call("Fetch.enable", Intercepted),
+            BypassServiceWorkers(opened)
         );
         return opened;
+    }
+
+    // A page's service worker would send the page's requests on itself, where they are not stopped on their way. The
+    // browser goes past such workers only for a page whose network it reports on.
+    static async Task BypassServiceWorkers(Window window)
+    {
+        await window.Call("Network.enable");
+        await window.Call("Network.setBypassServiceWorker", new { bypass = true });
     }
 
     void OnOpened()

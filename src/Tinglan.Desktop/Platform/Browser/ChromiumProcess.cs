@@ -33,6 +33,8 @@ sealed class ChromiumProcess : IDisposable
         "--disable-extensions",
         "--disable-smooth-scrolling",
         "--block-new-web-contents",
+        // A link's ping would tell its server the address of the page, token and all, as a referrer would.
+        "--no-pings",
         "--password-store=basic",
         "--hide-scrollbars",
         "--lang=zh-CN",
