@@ -111,12 +111,7 @@ public sealed class ChromiumTests
             }
         );
         using var browser = new ChromiumBrowser();
-        await using var app = await TestApp.Prepare();
-        await app.StoreSession(SandboxServer.DemoPhone);
-        await app.Launch(
-            host: host => host with { Browser = browser },
-            settings: settings => settings with { WebHost = site.Address }
-        );
+        await using var app = await Launch(browser, site.Address);
         await app.Tap(app.Bar.mToggle_Activities_BottomBar);
         var activities = app.Page<Panel_Activities>();
         var view = activities.pane.webView;
@@ -172,12 +167,7 @@ public sealed class ChromiumTests
             }
         );
         using var browser = new ChromiumBrowser();
-        await using var app = await TestApp.Prepare();
-        await app.StoreSession(SandboxServer.DemoPhone);
-        await app.Launch(
-            host: host => host with { Browser = browser },
-            settings: settings => settings with { WebHost = site.Address }
-        );
+        await using var app = await Launch(browser, site.Address);
 
         await app.Tap(app.Bar.mToggle_Activities_BottomBar);
         await app.Until(() => site.Seen.Any(seen => seen.Path == "/worker.js"), Patience);
@@ -187,11 +177,15 @@ public sealed class ChromiumTests
         Assert.DoesNotContain(site.Seen, seen => seen.Referrer is not null);
     }
 
-    static async Task<TestApp> Launch(IBrowser browser)
+    /// <summary>A signed-in app whose web pages come from that host, or from the sandbox.</summary>
+    static async Task<TestApp> Launch(IBrowser browser, string? webHost = null)
     {
         var app = await TestApp.Prepare();
         await app.StoreSession(SandboxServer.DemoPhone);
-        await app.Launch(host: host => host with { Browser = browser });
+        await app.Launch(
+            host: host => host with { Browser = browser },
+            settings: settings => webHost is null ? settings : settings with { WebHost = webHost }
+        );
         return app;
     }
 
